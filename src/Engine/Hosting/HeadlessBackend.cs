@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine.Devices;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Engine.Hosting;
+
+/// <summary>No window: draws nothing and advances exactly 1/60 s a frame, so runs are deterministic.</summary>
+public sealed class HeadlessBackend : IWindowBackend
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly Queue<Action<InputState>> _scriptedInput = new();
+
+    public HeadlessBackend(int width = 405, int height = 720)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public bool IsHeadless => true;
+
+    public bool CloseRequested { get; set; }
+
+    public bool HasFocus { get; set; } = true;
+
+    public bool IsMinimized { get; set; }
+
+    public IPainter Painter { get; } = new NullPainter();
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public ScreenRect SafeArea => new(0, 0, Width, Height);
+
+    /// <summary>Queues input for a coming frame, one entry per frame; for tests and scripted runs.</summary>
+    public void QueueInput(Action<InputState> frameInput) => _scriptedInput.Enqueue(frameInput);
+
+    public void QueuePointerClick(Vector2 position)
+    {
+        QueueInput(i => i.SetPointer(position, true));
+        QueueInput(i => i.SetPointer(position, false));
+    }
+
+    public void Open(string title)
+    {
+    }
+
+    public float BeginFrame(InputState input)
+    {
+        input.BeginFrame();
+        if (_scriptedInput.TryDequeue(out var apply)) apply(input);
+        return FrameSeconds;
+    }
+
+    public void BeginDraw()
+    {
+    }
+
+    public void SaveScreenshot(string path) => Log.Warning($"No screenshot in a headless run: '{path}' was not written.");
+
+    public void EndDraw()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    private sealed class NullPainter : IPainter
+    {
+        public void Clear(Color color)
+        {
+        }
+
+        public void FillRect(float x, float y, float width, float height, Color color)
+        {
+        }
+
+        public void DrawText(string text, float x, float y, float size, Color color)
+        {
+        }
+
+        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Engine.Devices;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Rendering;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Hosting;
+
+/// <summary>A real desktop window, portrait, sized to fit the display.</summary>
+public sealed class RaylibBackend : IWindowBackend
+{
+    public const int MaxWidth = 720;
+    private const int PreferredHeight = 1280;
+
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+    private readonly RaylibPainter _painter = new();
+    private bool _open;
+    private bool _drawing;
+
+    public bool IsHeadless => false;
+
+    public bool CloseRequested => _open && Raylib.WindowShouldClose();
+
+    public bool HasFocus => _open && Raylib.IsWindowFocused();
+
+    public bool IsMinimized => _open && Raylib.IsWindowMinimized();
+
+    public IPainter Painter => _painter;
+
+    public int Width => _open ? Raylib.GetScreenWidth() : 0;
+
+    public int Height => _open ? Raylib.GetScreenHeight() : 0;
+
+    public ScreenRect SafeArea => new(0, 0, Width, Height);
+
+    public void Open(string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(405, 720, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is there a display?).");
+        _open = true;
+        FitToDisplay();
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _painter.LoadFont();
+    }
+
+    /// <summary>9:16, as tall as the display comfortably allows, never wider than the game's maximum.</summary>
+    private static void FitToDisplay()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var displayHeight = Raylib.GetMonitorHeight(monitor);
+        var displayWidth = Raylib.GetMonitorWidth(monitor);
+        var height = displayHeight > 0 ? Math.Min(PreferredHeight, (int)(displayHeight * 0.9f)) : 720;
+        var width = Math.Min(MaxWidth, height * 9 / 16);
+        if (displayWidth > 0 && width > displayWidth)
+        {
+            width = displayWidth;
+            height = width * 16 / 9;
+        }
+        Raylib.SetWindowSize(width, height);
+        if (displayWidth > 0) Raylib.SetWindowPosition((displayWidth - width) / 2, Math.Max(0, (displayHeight - height) / 2));
+    }
+
+    public float BeginFrame(InputState input)
+    {
+        input.BeginFrame();
+        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var key in Keys)
+            input.SetKey(key, Raylib.IsKeyDown((KeyboardKey)(int)key));
+        return Raylib.GetFrameTime();
+    }
+
+    public void BeginDraw()
+    {
+        Raylib.BeginDrawing();
+        _drawing = true;
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        if (!_drawing) throw new InvalidOperationException("A screenshot is taken while a frame is being drawn.");
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full)) Log.Error($"The screenshot could not be written to '{full}'.");
+            else Log.Info($"Screenshot saved to '{full}'.");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void EndDraw()
+    {
+        Raylib.EndDrawing();
+        _drawing = false;
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _painter.Unload();
+        Raylib.CloseWindow();
+        _open = false;
+    }
+
+    private sealed class RaylibPainter : IPainter
+    {
+        private static readonly string[] FontCandidates =
+        [
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+            "/usr/share/fonts/TTF/DejaVuSans.ttf",
+            "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+            "/Library/Fonts/Arial.ttf",
+            "C:\\Windows\\Fonts\\arial.ttf",
+        ];
+
+        private Font _font;
+        private bool _ownsFont;
+
+        public void LoadFont()
+        {
+            var path = FontCandidates.FirstOrDefault(File.Exists);
+            if (path is null)
+            {
+                Log.Warning("No TrueType font found on this machine (looked for DejaVu Sans); text uses the built-in font.");
+                _font = Raylib.GetFontDefault();
+                return;
+            }
+            _font = Raylib.LoadFontEx(path, 64, null!, 0);
+            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+            _ownsFont = true;
+        }
+
+        public void Unload()
+        {
+            if (_ownsFont) Raylib.UnloadFont(_font);
+            _ownsFont = false;
+        }
+
+        public void Clear(Rendering.Color color) => Raylib.ClearBackground(ToRl(color));
+
+        public void FillRect(float x, float y, float width, float height, Rendering.Color color) =>
+            Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), ToRl(color));
+
+        public void DrawText(string text, float x, float y, float size, Rendering.Color color) =>
+            Raylib.DrawTextEx(_font, text, new Vector2(x, y), size, size / 16f, ToRl(color));
+
+        public float MeasureText(string text, float size) => Raylib.MeasureTextEx(_font, text, size, size / 16f).X;
+
+        private static RlColor ToRl(Rendering.Color c) => new(c.R, c.G, c.B, c.A);
+    }
+}
