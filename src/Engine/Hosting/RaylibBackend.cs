@@ -86,6 +86,8 @@ public sealed class RaylibBackend : IWindowBackend
         if (!_drawing) throw new InvalidOperationException("A screenshot is taken while a frame is being drawn.");
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // Shapes are batched until the frame ends: draw them now so the capture holds them.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -25,6 +25,7 @@ public sealed class KeyValueStore
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Action? _beforeReplace;
+    private bool _dirty;
 
     public KeyValueStore(string dataFolder)
         : this(dataFolder, beforeReplace: null)
@@ -55,8 +56,6 @@ public sealed class KeyValueStore
                 return _dirty;
         }
     }
-
-    private bool _dirty;
 
     public bool HasKey(string key)
     {
@@ -149,7 +148,7 @@ public sealed class KeyValueStore
     // A lone surrogate cannot survive a trip through UTF-8 JSON; refuse it rather than save something else.
     private static void RequireWellFormed(string text, string paramName)
     {
-        if (text.AsSpan().ContainsAnyInRange('\uD800', '\uDFFF') && !Utf8.GetByteCount(text).Equals(-1) && !IsWellFormed(text))
+        if (!IsWellFormed(text))
             throw new ArgumentException("Text contains an unpaired surrogate and cannot be stored.", paramName);
     }
 
@@ -216,7 +215,7 @@ public sealed class KeyValueStore
         var (kind, value) = (typed.Properties().Single().Name, typed.Properties().Single().Value);
         return (kind, value.Type) switch
         {
-            (IntKind, JTokenType.Integer) when value.Value<object>() is long n && n is >= int.MinValue and <= int.MaxValue => (int)n,
+            (IntKind, JTokenType.Integer) when ((JValue)value).Value is long n && n is >= int.MinValue and <= int.MaxValue => (int)n,
             (FloatKind, JTokenType.Float or JTokenType.Integer) => (float)value.Value<double>(),
             (FloatKind, JTokenType.String) when ParseNonFinite(value.Value<string>()!) is float special => special,
             (StringKind, JTokenType.String) => value.Value<string>()!,
@@ -224,7 +223,31 @@ public sealed class KeyValueStore
         };
     }
 
-    // JSON numbers cannot hold NaN or infinities, so those floats are written as these strings.
+    private static void WriteFloat(JsonWriter writer, float value)
+    {
+        // JSON numbers cannot hold NaN or infinities, so those are written as strings.
+        if (!float.IsFinite(value))
+        {
+            writer.WriteValue(value.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+
+        // Readers parse numbers as doubles; for a rare few floats the shortest digits then narrow to a
+        // neighbour (7.038531E-26 does), so those are written with the digits of their exact double.
+        var text = value.ToString("R", CultureInfo.InvariantCulture);
+        if ((float)double.Parse(text, CultureInfo.InvariantCulture) != value)
+            text = ((double)value).ToString("R", CultureInfo.InvariantCulture);
+
+        // A decimal point marks the number as a float to anyone editing the file.
+        if (!text.Contains('.', StringComparison.Ordinal))
+        {
+            var exponent = text.IndexOf('E', StringComparison.Ordinal);
+            text = exponent < 0 ? text + ".0" : text.Insert(exponent, ".0");
+        }
+        writer.WriteRawValue(text);
+    }
+
+    // The strings non-finite floats are written as.
     private static float? ParseNonFinite(string text) => text switch
     {
         "NaN" => float.NaN,
@@ -252,9 +275,8 @@ public sealed class KeyValueStore
                             writer.WriteValue(n);
                             break;
                         case float f:
-                            // Written with round-trip digits and a decimal point; non-finite values as strings.
                             writer.WritePropertyName(FloatKind);
-                            writer.WriteValue(f);
+                            WriteFloat(writer, f);
                             break;
                         case string s:
                             writer.WritePropertyName(StringKind);

@@ -1,0 +1,199 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Scenes;
+using Newtonsoft.Json;
+
+namespace Engine.Assets;
+
+/// <summary>
+/// The game's assets by key or GUID: object templates registered from code, and configuration data files
+/// (JSON, one per asset, named after its key) under the content folder. Loads complete on the next frame.
+/// A missing key is a logged error and no asset, never a crash.
+/// </summary>
+public sealed class AssetCatalog : IDisposable
+{
+    private static readonly JsonSerializerSettings DataSettings = new()
+    {
+        MissingMemberHandling = MissingMemberHandling.Error,
+    };
+
+    private readonly string _contentRoot;
+    private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _guidToKey = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, (object Asset, int Loads)> _loaded = new(StringComparer.Ordinal);
+    private readonly Queue<Action> _pending = new();
+    private readonly IDisposable _tick;
+
+    public AssetCatalog(string contentRoot, FrameLoop loop)
+    {
+        _contentRoot = Path.GetFullPath(contentRoot);
+        _tick = loop.Add(FramePhase.EarlyUpdate, RunPending);
+    }
+
+    public string ContentRoot => _contentRoot;
+
+    public void RegisterTemplate(Template template, string? guid = null)
+    {
+        _templates[template.Key] = template;
+        if (guid is not null) RegisterGuid(guid, template.Key);
+    }
+
+    public void RegisterGuid(string guid, string key) => _guidToKey[guid] = key;
+
+    public bool Exists(string key) => _templates.ContainsKey(key) || DataPath(key) is { } p && File.Exists(p);
+
+    public string? KeyOf(AssetReference reference) =>
+        reference.IsSet && _guidToKey.TryGetValue(reference.Guid, out var key) ? key : null;
+
+    /// <summary>Loads a template (<typeparamref name="T"/> = <see cref="Template"/>) or a configuration file by key.</summary>
+    public AssetHandle<T> LoadAsync<T>(string key) where T : class
+    {
+        var handle = new AssetHandle<T>(key, h => ReleaseLoad(h.Key));
+        _pending.Enqueue(() => CompleteLoad(handle));
+        return handle;
+    }
+
+    public AssetHandle<T> LoadAsync<T>(AssetReference reference) where T : class =>
+        KeyOf(reference) is { } key ? LoadAsync<T>(key) : Missing<T>(reference);
+
+    /// <summary>Instantiates a template by key under <paramref name="parent"/> (local placement).</summary>
+    public AssetHandle<SceneObject> InstantiateAsync(string key, Transform? parent = null)
+    {
+        var handle = new AssetHandle<SceneObject>(key, h =>
+        {
+            if (h.Result.IsAlive()) SceneObject.Destroy(h.Result!);
+            ReleaseLoad(h.Key);
+        });
+        _pending.Enqueue(() =>
+        {
+            if (handle.Status != AssetStatus.Loading) return;
+            if (Acquire<Template>(key) is not { } template)
+            {
+                handle.Fail();
+                return;
+            }
+            try
+            {
+                handle.Succeed(template.Instantiate(parent));
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+                ReleaseLoad(key);
+                handle.Fail();
+            }
+        });
+        return handle;
+    }
+
+    public AssetHandle<SceneObject> InstantiateAsync(AssetReference reference, Transform? parent = null) =>
+        KeyOf(reference) is { } key ? InstantiateAsync(key, parent) : Missing<SceneObject>(reference);
+
+    /// <summary>Reads a configuration file now, for start-up; a broken file throws, naming the file and field.</summary>
+    public T LoadData<T>(string key) where T : class
+    {
+        var path = DataPath(key) ?? throw new AssetLoadException($"'{key}' is not a valid asset key.");
+        if (!File.Exists(path)) throw new AssetLoadException($"Configuration file '{path}' is missing.");
+        T? value;
+        try
+        {
+            value = JsonConvert.DeserializeObject<T>(File.ReadAllText(path), DataSettings);
+        }
+        catch (JsonException ex)
+        {
+            throw new AssetLoadException($"Configuration file '{path}' is broken: {ex.Message}", ex);
+        }
+        catch (IOException ex)
+        {
+            throw new AssetLoadException($"Configuration file '{path}' cannot be read: {ex.Message}", ex);
+        }
+        return value ?? throw new AssetLoadException($"Configuration file '{path}' is empty.");
+    }
+
+    private void CompleteLoad<T>(AssetHandle<T> handle) where T : class
+    {
+        if (handle.Status != AssetStatus.Loading) return;
+        if (Acquire<T>(handle.Key) is { } asset) handle.Succeed(asset);
+        else handle.Fail();
+    }
+
+    private T? Acquire<T>(string key) where T : class
+    {
+        if (_loaded.TryGetValue(key, out var entry))
+        {
+            if (entry.Asset is not T cached)
+            {
+                Log.Error($"The asset '{key}' is a {entry.Asset.GetType().Name}, not a {typeof(T).Name}.");
+                return null;
+            }
+            _loaded[key] = (cached, entry.Loads + 1);
+            return cached;
+        }
+        object? asset = null;
+        if (_templates.TryGetValue(key, out var template))
+        {
+            asset = template;
+        }
+        else if (DataPath(key) is { } path && File.Exists(path))
+        {
+            try
+            {
+                asset = LoadData<T>(key);
+            }
+            catch (AssetLoadException ex)
+            {
+                Log.Error(ex.Message);
+                return null;
+            }
+        }
+        if (asset is null)
+        {
+            Log.Error($"No asset with the key '{key}'.");
+            return null;
+        }
+        if (asset is not T typed)
+        {
+            Log.Error($"The asset '{key}' is a {asset.GetType().Name}, not a {typeof(T).Name}.");
+            return null;
+        }
+        _loaded[key] = (typed, 1);
+        return typed;
+    }
+
+    private void ReleaseLoad(string key)
+    {
+        if (!_loaded.TryGetValue(key, out var entry)) return;
+        if (entry.Loads <= 1) _loaded.Remove(key);
+        else _loaded[key] = (entry.Asset, entry.Loads - 1);
+    }
+
+    public bool IsLoaded(string key) => _loaded.ContainsKey(key);
+
+    private AssetHandle<T> Missing<T>(AssetReference reference) where T : class
+    {
+        var handle = new AssetHandle<T>(reference.Guid, null);
+        _pending.Enqueue(() =>
+        {
+            Log.Error($"No asset with the GUID '{reference.Guid}'.");
+            handle.Fail();
+        });
+        return handle;
+    }
+
+    /// <summary>The file of a data key, or null when the key would leave the content folder.</summary>
+    private string? DataPath(string key)
+    {
+        if (string.IsNullOrWhiteSpace(key)) return null;
+        var path = Path.GetFullPath(Path.Combine(_contentRoot, key + ".json"));
+        return path.StartsWith(_contentRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? path : null;
+    }
+
+    private void RunPending()
+    {
+        var count = _pending.Count;
+        for (var i = 0; i < count; i++)
+            _pending.Dequeue()();
+    }
+
+    public void Dispose() => _tick.Dispose();
+}

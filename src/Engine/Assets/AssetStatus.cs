@@ -1,0 +1,9 @@
+namespace Engine.Assets;
+
+public enum AssetStatus
+{
+    Loading,
+    Succeeded,
+    Failed,
+    Released,
+}

@@ -1,0 +1,167 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the game on one thread, one frame at a time: poll input, advance time, interface events, component
+/// updates, tickables, timers with tasks and tweens, late updates, deferred destroys, then draw.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly List<IDisposable> _logSinks = [];
+    private bool _everFocused;
+    private bool _paused;
+    private bool _quitRequested;
+    private bool _shutDown;
+
+    public GameHost(HostOptions options, IWindowBackend window)
+    {
+        if (Current is not null) throw new InvalidOperationException("A game host is already running in this process.");
+        Options = options;
+        Window = window;
+        Directory.CreateDirectory(options.DataDirectory);
+        if (options.LogToConsole) _logSinks.Add(Log.AddSink(new ConsoleLogSink()));
+        var fileSink = new FileLogSink(Path.Combine(options.DataDirectory, LogFileName));
+        _logSinks.Add(fileSink);
+        _logSinks.Add(Log.AddSink(fileSink));
+
+        Scenes = new SceneManager();
+        Store = new KeyValueStore(options.DataDirectory);
+        Assets = new AssetCatalog(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content"), Loop);
+        Current = this;
+        SceneManager.Current = Scenes;
+        Log.Info($"Host started ({(window.IsHeadless ? "headless" : "window")}), data folder '{options.DataDirectory}'.");
+    }
+
+    public const string LogFileName = "game.log";
+
+    /// <summary>The running host; engine-wide statics (scene objects, the store) reach the game through it.</summary>
+    public static GameHost? Current { get; private set; }
+
+    public HostOptions Options { get; }
+
+    public IWindowBackend Window { get; }
+
+    public GameTime Time { get; } = new();
+
+    public FrameLoop Loop { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public KeyValueStore Store { get; }
+
+    public AssetCatalog Assets { get; }
+
+    public bool IsPaused => _paused;
+
+    /// <summary>Raised once the frame is over (after drawing), with its number; traces and tests watch it.</summary>
+    public event Action<long>? FrameEnded;
+
+    /// <summary>Raised before the objects are destroyed at a clean quit, so contexts can dispose their services.</summary>
+    public event Action? ShuttingDown;
+
+    /// <summary>Asks the loop to stop after the current frame.</summary>
+    public void Quit() => _quitRequested = true;
+
+    public void OpenWindow(string title) => Window.Open(title);
+
+    /// <summary>Runs frames until the frame limit, a quit request or the window's close; then quits cleanly.</summary>
+    public int Run()
+    {
+        while (true)
+        {
+            var last = IsLastFrame();
+            RunFrame(last);
+            if (last) break;
+        }
+        Shutdown();
+        return 0;
+    }
+
+    private bool IsLastFrame() =>
+        _quitRequested || Window.CloseRequested || (Options.Frames is { } limit && Time.FrameCount + 1 >= limit);
+
+    public void RunFrame() => RunFrame(false);
+
+    private void RunFrame(bool last)
+    {
+        var realDelta = Window.BeginFrame(Input);
+        Time.Advance(realDelta);
+        UpdatePause();
+
+        Scenes.ProcessPendingLoads();
+        Loop.Run(FramePhase.EarlyUpdate);
+        Scenes.RunUpdates();
+        Loop.Run(FramePhase.Update);
+        Loop.Run(FramePhase.Tick);
+        Loop.Run(FramePhase.PostUpdate);
+        Scenes.RunLateUpdates();
+        Loop.Run(FramePhase.LateUpdate);
+        Scenes.RunDeferredDestroys();
+
+        Window.BeginDraw();
+        Loop.Run(FramePhase.Draw);
+        if (last && Options.ScreenshotPath is { } shot) SaveScreenshot(shot);
+        Window.EndDraw();
+        FrameEnded?.Invoke(Time.FrameCount);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            Window.SaveScreenshot(path);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
+        }
+    }
+
+    /// <summary>Window focus and minimise stand for the phone's pause; pausing flushes the store.</summary>
+    private void UpdatePause()
+    {
+        var focused = Window.HasFocus;
+        _everFocused |= focused;
+        var paused = Window.IsMinimized || (_everFocused && !focused);
+        if (paused == _paused) return;
+        _paused = paused;
+        Scenes.NotifyPause(paused);
+        if (paused) Store.FlushIfDirty();
+    }
+
+    /// <summary>The clean quit: destroy callbacks run, the store is flushed, the window closes.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        try
+        {
+            ShuttingDown?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
+        }
+        Scenes.DestroyAll();
+        // A clean quit always leaves the store file, even for a run that stored nothing yet.
+        if (Store.IsDirty || !File.Exists(Store.FilePath)) Store.Save();
+        Log.Info($"Quit after {Time.FrameCount} frames.");
+        Assets.Dispose();
+        Window.Dispose();
+        if (ReferenceEquals(SceneManager.Current, Scenes)) SceneManager.Current = null;
+        if (ReferenceEquals(Current, this)) Current = null;
+        for (var i = _logSinks.Count - 1; i >= 0; i--)
+            _logSinks[i].Dispose();
+        _logSinks.Clear();
+    }
+
+    public void Dispose() => Shutdown();
+}
