@@ -13,7 +13,7 @@ internal static class ComponentOverrides
     public static bool LateUpdate(Type type) => Get(type).Late;
 
     private static (bool Update, bool Late) Get(Type type) =>
-        Cache.GetOrAdd(type, static t => (Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate))));
+        Cache.GetOrAdd(type, static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate")));
 
     private static bool Overrides(Type type, string method)
     {

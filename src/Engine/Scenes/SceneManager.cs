@@ -150,7 +150,7 @@ public sealed class SceneManager
     {
         c.SceneObject.Awoken = true;
         c.State |= ComponentState.Awoken;
-        Invoke(c, static x => x.Awake());
+        Invoke(c, static x => x.CallAwake());
         if (c.Enabled && c.SceneObject.ActiveInHierarchy && !c.IsDestroyed && !c.State.HasFlag(ComponentState.Enabled))
             EnableComponent(c);
     }
@@ -158,7 +158,7 @@ public sealed class SceneManager
     private void EnableComponent(Component c)
     {
         c.State |= ComponentState.Enabled;
-        Invoke(c, static x => x.OnEnable());
+        Invoke(c, static x => x.CallOnEnable());
         if (!c.State.HasFlag(ComponentState.Enabled)) return;
         if (c.State.HasFlag(ComponentState.Started)) Register(c);
         else if (!c.PendingStart)
@@ -173,7 +173,7 @@ public sealed class SceneManager
         c.State &= ~ComponentState.Enabled;
         _updaters.Remove(c);
         _lateUpdaters.Remove(c);
-        Invoke(c, static x => x.OnDisable());
+        Invoke(c, static x => x.CallOnDisable());
     }
 
     private void Register(Component c)
@@ -242,7 +242,7 @@ public sealed class SceneManager
             c.PendingStart = false;
             if (c.IsDestroyed || !c.State.HasFlag(ComponentState.Enabled) || c.State.HasFlag(ComponentState.Started)) continue;
             c.State |= ComponentState.Started;
-            Invoke(c, static x => x.Start());
+            Invoke(c, static x => x.CallStart());
             if (c.State.HasFlag(ComponentState.Enabled) && !c.IsDestroyed) Register(c);
         }
         _pendingStart.RemoveRange(0, count);
@@ -326,7 +326,7 @@ public sealed class SceneManager
         if (c.IsDestroyed) return;
         _updaters.Remove(c);
         _lateUpdaters.Remove(c);
-        if (c.State.HasFlag(ComponentState.Awoken)) Invoke(c, static x => x.OnDestroy());
+        if (c.State.HasFlag(ComponentState.Awoken)) Invoke(c, static x => x.CallOnDestroy());
         c.State |= ComponentState.Destroyed;
         c.MarkDestroyed();
     }
@@ -381,7 +381,7 @@ public sealed class SceneManager
                 foreach (var c in obj.Components.ToArray())
                 {
                     if (c.State.HasFlag(ComponentState.Awoken) && !c.IsDestroyed)
-                        Invoke(c, paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false));
+                        Invoke(c, paused ? static x => x.CallOnApplicationPause(true) : static x => x.CallOnApplicationPause(false));
                 }
             }
         }

@@ -39,8 +39,8 @@ internal sealed class UpdateList(bool late)
             if (c is null) continue;
             try
             {
-                if (late) c.LateUpdate();
-                else c.Update();
+                if (late) c.CallLateUpdate();
+                else c.CallUpdate();
             }
             catch (Exception ex)
             {

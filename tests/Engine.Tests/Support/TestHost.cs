@@ -1,0 +1,30 @@
+using Engine.Hosting;
+
+namespace Engine.Tests.Support;
+
+/// <summary>A headless host over a fresh data folder, torn down with the test.</summary>
+public sealed class TestHost : IDisposable
+{
+    public TestHost(string? contentDirectory = null, string? dataDirectory = null)
+    {
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+        Backend = new HeadlessBackend();
+        Host = new GameHost(
+            new HostOptions { Headless = true, DataDirectory = DataDirectory, LogToConsole = false, ContentDirectory = contentDirectory },
+            Backend);
+    }
+
+    public GameHost Host { get; }
+
+    public HeadlessBackend Backend { get; }
+
+    public string DataDirectory { get; }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Host.RunFrame();
+    }
+
+    public void Dispose() => Host.Dispose();
+}
