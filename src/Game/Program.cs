@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Game.App;
-using Game.App.Boot;
 
 HostOptions options;
 try
@@ -13,9 +12,4 @@ catch (ArgumentException ex)
     return 2;
 }
 
-IWindowBackend window = options.Headless ? new HeadlessBackend() : new RaylibBackend();
-using var host = new GameHost(options, window);
-host.OpenWindow(GameInfo.Title);
-host.Scenes.Register(new BootScene());
-host.Scenes.LoadScene(BootScene.SceneName);
-return host.Run();
+return GameLauncher.Run(options);

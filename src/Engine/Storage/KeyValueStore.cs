@@ -19,8 +19,10 @@ public sealed class KeyValueStore
     private const string FloatKind = "float";
     private const string StringKind = "string";
 
-    // Strict so a file that is not valid UTF-8 counts as unreadable instead of loading mangled text.
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    // Strict so a file that is not valid UTF-8 counts as unreadable instead of loading mangled text;
+    // reading knows the byte order mark so a file re-saved by a text editor still loads.
+    private static readonly UTF8Encoding Utf8Write = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding Utf8Read = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
 
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
@@ -180,7 +182,6 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or DecoderFallbackException)
         {
-            _values.Clear();
             var aside = AsideName(FilePath, DateTime.Now);
             File.Move(FilePath, aside);
             Log.Error($"Preferences file '{FilePath}' could not be read ({e.Message}); moved it to '{aside}' and started empty.");
@@ -189,15 +190,18 @@ public sealed class KeyValueStore
 
     private static List<KeyValuePair<string, object>> Read(string path)
     {
-        using var text = new StreamReader(path, Utf8, detectEncodingFromByteOrderMarks: false);
+        using var text = new StreamReader(path, Utf8Read, detectEncodingFromByteOrderMarks: false);
         using var reader = new JsonTextReader(text)
         {
             DateParseHandling = DateParseHandling.None,
             FloatParseHandling = FloatParseHandling.Double,
         };
         var root = JToken.ReadFrom(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
-        if (reader.Read())
-            throw new InvalidDataException("Unexpected content after the top-level object.");
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+                throw new InvalidDataException("Unexpected content after the top-level object.");
+        }
         if (root is not JObject entries)
             throw new InvalidDataException("The top level is not an object.");
 
@@ -212,8 +216,9 @@ public sealed class KeyValueStore
         if (entry.Value is not JObject typed || typed.Count != 1)
             throw new InvalidDataException($"Key '{entry.Name}' is not an object with exactly one of \"int\", \"float\" or \"string\".");
 
-        var (kind, value) = (typed.Properties().Single().Name, typed.Properties().Single().Value);
-        return (kind, value.Type) switch
+        var only = typed.Properties().Single();
+        var value = only.Value;
+        return (only.Name, value.Type) switch
         {
             (IntKind, JTokenType.Integer) when ((JValue)value).Value is long n && n is >= int.MinValue and <= int.MaxValue => (int)n,
             (FloatKind, JTokenType.Float or JTokenType.Integer) => (float)value.Value<double>(),
@@ -260,7 +265,7 @@ public sealed class KeyValueStore
     {
         using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            using (var text = new StreamWriter(file, Utf8, bufferSize: -1, leaveOpen: true))
+            using (var text = new StreamWriter(file, Utf8Write, bufferSize: -1, leaveOpen: true))
             using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented })
             {
                 writer.WriteStartObject();

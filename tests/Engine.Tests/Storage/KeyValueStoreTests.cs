@@ -134,12 +134,14 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(value, loaded.GetString(key, "default"));
     }
 
+    // Code units, because attribute strings are stored as UTF-8 and would lose the lone surrogates.
     [Theory]
-    [InlineData("\uD800")]
-    [InlineData("a\uDC00b")]
-    [InlineData("\uDE00\uD83D")]
-    public void Text_with_an_unpaired_surrogate_is_refused_rather_than_saved_altered(string text)
+    [InlineData(0xD800)]
+    [InlineData(0x61, 0xDC00, 0x62)]
+    [InlineData(0xDE00, 0xD83D)]
+    public void Text_with_an_unpaired_surrogate_is_refused_rather_than_saved_altered(params int[] codeUnits)
     {
+        var text = new string([.. codeUnits.Select(c => (char)c)]);
         var store = Reopen();
 
         Assert.Throws<ArgumentException>(() => store.SetString("k", text));
@@ -265,6 +267,15 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("fresh", 1);
         store.Save();
         Assert.Equal(1, Reopen().GetInt("fresh"));
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_from_a_text_editor_loads()
+    {
+        File.WriteAllText(PrefsPath, "{\"name\": {\"string\": \"caf\u00e9\"}}", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal("caf\u00e9", Reopen().GetString("name"));
+        Assert.Empty(AsideFiles());
     }
 
     [Fact]

@@ -1,0 +1,28 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Hosting;
+
+public sealed class WindowTests
+{
+    [WindowFact]
+    public void A_window_run_is_portrait_and_leaves_a_screenshot_of_its_last_frame()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+        var shot = Path.Combine(dir, "last.png");
+        var host = new GameHost(new HostOptions { Frames = 5, DataDirectory = dir, ScreenshotPath = shot, LogToConsole = false }, new RaylibBackend());
+        host.OpenWindow("window test");
+        host.Loop.Add(FramePhase.Draw, () =>
+        {
+            host.Window.Painter.Clear(Color.Black);
+            host.Window.Painter.FillRect(0, 0, 50, 50, Color.White);
+        });
+
+        Assert.Equal(0, host.Run());
+
+        var (width, height) = PngInfo.Size(shot);
+        Assert.True(height > width, $"{width}x{height} is not portrait");
+        Assert.True(width <= RaylibBackend.MaxWidth);
+    }
+}
