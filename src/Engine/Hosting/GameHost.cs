@@ -1,9 +1,13 @@
 using Engine.Assets;
+using Engine.Devices;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Reactive;
 using Engine.Scenes;
 using Engine.Storage;
+using Engine.Tasks;
 using Engine.Timing;
+using Engine.Tweens;
 
 namespace Engine.Hosting;
 
@@ -33,6 +37,10 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager();
         Store = new KeyValueStore(options.DataDirectory);
         Assets = new AssetCatalog(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content"), Loop);
+        // Registration order is the order within the update step: timers, then task continuations, then tweens.
+        Reactive = EngineReactive.Install(Time, Loop);
+        Tasks = new FrameScheduler(Time, Loop);
+        Tweens = new TweenRunner(Time, Loop);
         Current = this;
         SceneManager.Current = Scenes;
         Log.Info($"Host started ({(window.IsHeadless ? "headless" : "window")}), data folder '{options.DataDirectory}'.");
@@ -58,6 +66,14 @@ public sealed class GameHost : IDisposable
     public KeyValueStore Store { get; }
 
     public AssetCatalog Assets { get; }
+
+    public EngineReactive Reactive { get; }
+
+    public FrameScheduler Tasks { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public Device Device { get; } = new();
 
     public bool IsPaused => _paused;
 
@@ -155,6 +171,9 @@ public sealed class GameHost : IDisposable
         if (Store.IsDirty || !File.Exists(Store.FilePath)) Store.Save();
         Log.Info($"Quit after {Time.FrameCount} frames.");
         Assets.Dispose();
+        Tweens.Dispose();
+        Tasks.Dispose();
+        Reactive.Dispose();
         Window.Dispose();
         if (ReferenceEquals(SceneManager.Current, Scenes)) SceneManager.Current = null;
         if (ReferenceEquals(Current, this)) Current = null;

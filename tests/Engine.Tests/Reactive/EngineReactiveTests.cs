@@ -1,0 +1,111 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Reactive;
+using Engine.Tests.Support;
+using R3;
+
+namespace Engine.Tests.Reactive;
+
+public sealed class EngineReactiveTests
+{
+    private readonly ManualFrames _frames = new();
+
+    [Fact]
+    public void Install_points_r3_defaults_at_the_game_loop_and_dispose_restores_them()
+    {
+        var frameProvider = ObservableSystem.DefaultFrameProvider;
+        var timeProvider = ObservableSystem.DefaultTimeProvider;
+
+        using (var reactive = EngineReactive.Install(_frames.Time, _frames.Loop))
+        {
+            Assert.Same(reactive.UpdateFrames, ObservableSystem.DefaultFrameProvider);
+            Assert.Same(reactive.ScaledTime, ObservableSystem.DefaultTimeProvider);
+        }
+
+        Assert.Same(frameProvider, ObservableSystem.DefaultFrameProvider);
+        Assert.Same(timeProvider, ObservableSystem.DefaultTimeProvider);
+    }
+
+    [Fact]
+    public void Every_update_fires_once_a_frame_in_its_phase_until_unsubscribed()
+    {
+        using var reactive = EngineReactive.Install(_frames.Time, _frames.Loop);
+        var updates = new List<(long Frame, FramePhase? Phase)>();
+        var lateUpdates = new List<(long Frame, FramePhase? Phase)>();
+        var update = Observable.EveryUpdate().Subscribe(_ => updates.Add((_frames.Time.FrameCount, _frames.CurrentPhase)));
+        using var late = Observable.EveryUpdate(reactive.LateUpdateFrames)
+            .Subscribe(_ => lateUpdates.Add((_frames.Time.FrameCount, _frames.CurrentPhase)));
+
+        _frames.Step(3);
+        update.Dispose();
+        _frames.Step(2);
+
+        Assert.Equal([(1, FramePhase.PostUpdate), (2, FramePhase.PostUpdate), (3, FramePhase.PostUpdate)], updates);
+        Assert.Equal(5, lateUpdates.Count);
+        Assert.All(lateUpdates, e => Assert.Equal(FramePhase.LateUpdate, e.Phase));
+    }
+
+    [Theory]
+    [InlineData(5f, true, 12)]
+    [InlineData(0.1f, true, 600)]
+    [InlineData(5f, false, 60)]
+    [InlineData(0.1f, false, 60)]
+    [InlineData(0.25f, true, 200, 50)]
+    public void Interval_ticks_follow_the_time_scale_only_on_the_scaled_provider(float timeScale, bool scaled, int framesPerTick, int fps = 60)
+    {
+        using var reactive = EngineReactive.Install(_frames.Time, _frames.Loop);
+        _frames.Time.TimeScale = timeScale;
+        var ticks = new List<(long Frame, FramePhase? Phase)>();
+        using var interval = Observable.Interval(TimeSpan.FromSeconds(1), scaled ? reactive.ScaledTime : reactive.UnscaledTime)
+            .Subscribe(_ => ticks.Add((_frames.Time.FrameCount, _frames.CurrentPhase)));
+
+        _frames.Step(framesPerTick * 3, 1f / fps);
+
+        Assert.Equal(
+            [(framesPerTick, FramePhase.PostUpdate), (framesPerTick * 2, FramePhase.PostUpdate), (framesPerTick * 3, FramePhase.PostUpdate)],
+            ticks);
+    }
+
+    [Fact]
+    public void Interval_shorter_than_a_frame_ticks_once_per_period_passed()
+    {
+        using var reactive = EngineReactive.Install(_frames.Time, _frames.Loop);
+        var ticks = 0;
+        using var interval = Observable.Interval(TimeSpan.FromSeconds(0.05), reactive.ScaledTime).Subscribe(_ => ticks++);
+
+        _frames.Step(realDelta: 0.25f);
+
+        Assert.Equal(5, ticks);
+    }
+
+    [Fact]
+    public void Time_provider_timestamps_follow_the_game_clock()
+    {
+        using var reactive = EngineReactive.Install(_frames.Time, _frames.Loop);
+        _frames.Time.TimeScale = 2f;
+        var start = reactive.ScaledTime.GetTimestamp();
+        var unscaledStart = reactive.UnscaledTime.GetTimestamp();
+
+        _frames.Step(30);
+
+        Assert.Equal(1.0, reactive.ScaledTime.GetElapsedTime(start).TotalSeconds, 4);
+        Assert.Equal(0.5, reactive.UnscaledTime.GetElapsedTime(unscaledStart).TotalSeconds, 4);
+    }
+
+    [Fact]
+    public void R3_subject_keeps_a_subscriber_exception_from_the_sender_and_logs_it()
+    {
+        using var reactive = EngineReactive.Install(_frames.Time, _frames.Loop);
+        using var log = Log.Capture();
+        var subject = new Subject<int>();
+        var later = new List<int>();
+        subject.Subscribe(_ => throw new InvalidOperationException("handler failed"));
+        subject.Subscribe(later.Add);
+
+        subject.OnNext(1);
+        subject.OnNext(2);
+
+        Assert.Equal([1, 2], later);
+        Assert.Equal(2, log.Messages(LogLevel.Exception).Count(m => m.Contains("handler failed", StringComparison.Ordinal)));
+    }
+}
