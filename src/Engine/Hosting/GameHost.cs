@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Devices;
+using Engine.Di;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Reactive;
@@ -166,6 +167,8 @@ public sealed class GameHost : IDisposable
         {
             Log.Exception(ex);
         }
+        // Scene services go before project services, and both before the objects they may still use.
+        if (ProjectContext.HasInstance) ProjectContext.Reset();
         Scenes.DestroyAll();
         // A clean quit always leaves the store file, even for a run that stored nothing yet.
         if (Store.IsDirty || !File.Exists(Store.FilePath)) Store.Save();
