@@ -1,0 +1,9 @@
+namespace Korvane.DataProviders;
+
+/// <summary>A process-wide string trigger for debug controls.</summary>
+public static class TempBus
+{
+    public static event Action<string>? OnTriggered;
+
+    public static void Trigger(string key) => OnTriggered?.Invoke(key);
+}

@@ -1,0 +1,6 @@
+namespace Korvane.Shared.ECS.Shared.Interfaces;
+
+/// <summary>Marks a battler's view controller.</summary>
+public interface IBattler
+{
+}

@@ -1,0 +1,5 @@
+namespace Korvane.Shared.ECS.Shared.Interfaces;
+
+public interface IBulletConfig
+{
+}

@@ -1,0 +1,6 @@
+namespace Korvane.Shared.ECS.Shared.Interfaces;
+
+public interface IDefaultAttackRangeConfigure
+{
+    float DefaultAttackRange { get; }
+}

@@ -1,0 +1,6 @@
+namespace Korvane.Shared.ECS.Shared.Interfaces;
+
+public interface ISpeedConfigure
+{
+    float Speed { get; }
+}
