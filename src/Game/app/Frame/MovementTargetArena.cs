@@ -1,0 +1,9 @@
+using Korvane.Shared.ECS.Shared.Interfaces;
+using R3;
+
+namespace Game.App.Frame;
+
+public sealed class MovementTargetArena : IMovementTargetArena
+{
+    public ReactiveProperty<long> MovementTargetArenaId { get; } = new(0);
+}

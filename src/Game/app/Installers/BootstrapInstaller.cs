@@ -1,0 +1,26 @@
+using Engine.Di;
+using Game.App.Frame;
+using Korvane.Shared.ECS.Shared.Interfaces;
+using R3;
+
+namespace Game.App.Installers;
+
+/// <summary>
+/// Binds what the battle world, the run and the tutorials need, and ticks the battle world once per frame.
+/// </summary>
+public sealed partial class BootstrapInstaller : MonoInstaller, ITicker
+{
+    private readonly Subject<long> _wasTicked = new();
+
+    public Observable<long> OnTicked => _wasTicked;
+
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesTo<DeltaTimeProvider>().AsSingle();
+        Container.BindInterfacesTo<MovementTargetArena>().AsSingle();
+        Container.BindInterfacesTo<BattlerCreateListener>().AsSingle();
+        Container.BindInterfacesTo<DamageApplyListener>().AsSingle();
+    }
+
+    protected override void Update() => _wasTicked.OnNext(0);
+}
