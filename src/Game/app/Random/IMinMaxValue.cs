@@ -1,0 +1,8 @@
+namespace Game.App.Random;
+
+public interface IMinMaxValue<out T>
+{
+    T MinValue { get; }
+
+    T MaxValue { get; }
+}

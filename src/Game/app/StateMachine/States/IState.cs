@@ -1,0 +1,8 @@
+namespace ThirdParty.StateMachine.States;
+
+public interface IState
+{
+    void Enter();
+
+    void Exit();
+}

@@ -1,0 +1,6 @@
+namespace ThirdParty.StateMachine.States;
+
+public interface IStateMachineTickable<T> where T : IState
+{
+    void Tick();
+}

@@ -1,0 +1,4 @@
+namespace ThirdParty.StateMachine.States;
+
+/// <summary>Marks the payload types of payloadable states.</summary>
+public interface IStatePayload;
