@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using R3;
 
 namespace Engine.Reactive;
@@ -39,27 +38,13 @@ public sealed class SyncSubject<T> : Observable<T>, ISubject<T>
     }
 
     /// <summary>
-    /// Delivers to everyone subscribed when the call began, even past a throwing handler, then rethrows:
-    /// the one exception as it was, several as an <see cref="AggregateException"/>.
+    /// Delivers to everyone subscribed when the call began; a handler's exception ends the delivery there and
+    /// reaches the sender, and every subscription stays in place.
     /// </summary>
     public void OnNext(T value)
     {
         if (_completion is not null) return;
-        List<Exception>? errors = null;
-        Deliver(s =>
-        {
-            try
-            {
-                s.OnNext(value);
-            }
-            catch (Exception ex)
-            {
-                (errors ??= []).Add(ex);
-            }
-        });
-        if (errors is null) return;
-        if (errors.Count == 1) ExceptionDispatchInfo.Throw(errors[0]);
-        throw new AggregateException(errors);
+        Deliver(s => s.OnNext(value));
     }
 
     public void OnErrorResume(Exception error)

@@ -21,7 +21,7 @@ public sealed class SyncSubjectTests
     }
 
     [Fact]
-    public void Handler_exception_reaches_the_sender_and_keeps_every_subscription()
+    public void Handler_exception_ends_the_delivery_reaches_the_sender_and_keeps_every_subscription()
     {
         _subject.Subscribe(v => _seen.Add($"a{v}"));
         _subject.Subscribe(v => throw new InvalidOperationException($"bad {v}"));
@@ -32,18 +32,18 @@ public sealed class SyncSubjectTests
 
         Assert.Equal("bad 1", first.Message);
         Assert.Equal("bad 2", second.Message);
-        Assert.Equal(["a1", "c1", "a2", "c2"], _seen);
+        Assert.Equal(["a1", "a2"], _seen);
     }
 
     [Fact]
-    public void Several_failing_handlers_reach_the_sender_together()
+    public void Only_the_first_failing_handler_runs_and_its_exception_reaches_the_sender()
     {
         _subject.Subscribe(_ => throw new InvalidOperationException("one"));
         _subject.Subscribe(_ => throw new ArgumentException("two"));
 
-        var error = Assert.Throws<AggregateException>(() => _subject.OnNext(1));
+        var error = Assert.Throws<InvalidOperationException>(() => _subject.OnNext(1));
 
-        Assert.Equal(["one", "two"], error.InnerExceptions.Select(e => e.Message));
+        Assert.Equal("one", error.Message);
     }
 
     [Fact]

@@ -232,6 +232,19 @@ public sealed class EventBusTests
     }
 
     [Fact]
+    public void A_handler_exception_ends_that_send_before_later_subscribers()
+    {
+        var bus = new Bus("test");
+        var later = 0;
+        using var failing = bus.OnTriggeredKeyInt(Key).Subscribe(_ => throw new InvalidOperationException("stop"));
+        using var after = bus.OnTriggeredKeyInt(Key).Subscribe(_ => later++);
+
+        Assert.Throws<InvalidOperationException>(() => bus.Send(Key, 1));
+
+        Assert.Equal(0, later);
+    }
+
+    [Fact]
     public void Streams_also_serve_the_reactive_operators()
     {
         var bus = new Bus("test");
