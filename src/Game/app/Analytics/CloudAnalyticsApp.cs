@@ -22,7 +22,7 @@ public sealed class CloudAnalyticsApp
 
     private async Task InitializeAsync(ICloudAnalyticsListener? listener)
     {
-        var status = await Client.CheckAndFixDependenciesAsync();
+        var status = await Client.CheckDependenciesAsync();
         listener?.OnSynced(status);
         if (status != CloudDependencyStatus.Available)
         {

@@ -18,7 +18,7 @@ public sealed class CloudAnalyticsClient
 
     public bool VerboseLogging { get; set; }
 
-    public async Task<CloudDependencyStatus> CheckAndFixDependenciesAsync()
+    public async Task<CloudDependencyStatus> CheckDependenciesAsync()
     {
         await _tasks.NextFrame();
         return CloudDependencyStatus.Available;

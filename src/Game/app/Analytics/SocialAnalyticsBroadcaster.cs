@@ -19,7 +19,7 @@ public sealed class SocialAnalyticsBroadcaster : IAnalyticsBroadcaster
         }
         else
         {
-            _client.Init(OnInitialized);
+            _client.Initialize(OnInitialized);
         }
     }
 
@@ -29,7 +29,7 @@ public sealed class SocialAnalyticsBroadcaster : IAnalyticsBroadcaster
 
     public void SendEvent(string key, Dictionary<string, object?> properties)
     {
-        if (_isReady) _client.LogAppEvent(key, properties);
+        if (_isReady) _client.SendAppEvent(key, properties);
         else _cachedEvents.Add((key, properties));
     }
 
@@ -43,13 +43,13 @@ public sealed class SocialAnalyticsBroadcaster : IAnalyticsBroadcaster
         Activate();
         _isReady = true;
         foreach (var (key, properties) in _cachedEvents)
-            _client.LogAppEvent(key, properties);
+            _client.SendAppEvent(key, properties);
         _cachedEvents.Clear();
     }
 
     private void Activate()
     {
         _client.ActivateApp();
-        _client.AutoLogAppEventsEnabled = false;
+        _client.LogsAppEventsAutomatically = false;
     }
 }

@@ -18,16 +18,16 @@ public sealed class SocialClient
 
     public bool IsAppActivated { get; private set; }
 
-    public bool AutoLogAppEventsEnabled { get; set; } = true;
+    public bool LogsAppEventsAutomatically { get; set; } = true;
 
-    public void Init(Action onInitialized) => InitAsync(onInitialized).Forget();
+    public void Initialize(Action onInitialized) => InitializeAsync(onInitialized).Forget();
 
     public void ActivateApp() => IsAppActivated = true;
 
-    public void LogAppEvent(string name, Dictionary<string, object?> parameters) =>
+    public void SendAppEvent(string name, Dictionary<string, object?> parameters) =>
         _logFile.WriteEvent(AnalyticsNetwork.SocialNetwork, name, parameters);
 
-    private async Task InitAsync(Action onInitialized)
+    private async Task InitializeAsync(Action onInitialized)
     {
         await _tasks.NextFrame();
         IsInitialized = true;
