@@ -1,0 +1,120 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Storage;
+using Newtonsoft.Json;
+
+namespace Game.App.Data;
+
+/// <summary>
+/// The data manager over the engine's store. Keeps nothing itself: every get reads the store and every set
+/// writes it, flushing only when asked to.
+/// </summary>
+public sealed class DataManager : IDataManager
+{
+    /// <summary>The serializer's defaults are the stored format of every record; changing them breaks saved data.</summary>
+    public static readonly JsonSerializerSettings SerializeSettings = new() { Converters = [] };
+
+    private readonly KeyValueStore _store;
+
+    public DataManager(KeyValueStore store) => _store = store;
+
+    public static IList<JsonConverter> Converters => SerializeSettings.Converters;
+
+    // A missing key reads as false whatever the default says, as it always has.
+    public bool GetBool(string key, bool defValue) => _store.GetInt(key, 0) == 1;
+
+    public void SetBool(string key, bool value, bool isSaveImmediately)
+    {
+        _store.SetInt(key, value ? 1 : 0);
+        SaveIf(isSaveImmediately);
+    }
+
+    public long GetLong(string key, long defValue)
+    {
+        var text = _store.GetString(key, defValue.ToString(CultureInfo.InvariantCulture));
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
+        // A damaged store must not stop the boot.
+        Log.Warning($"Stored value under `{key}` is not a whole number; the default is used");
+        return defValue;
+    }
+
+    public void SetLong(string key, long value, bool isSaveImmediately)
+    {
+        _store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+        SaveIf(isSaveImmediately);
+    }
+
+    public int GetInt(string key, int defValue) => _store.GetInt(key, defValue);
+
+    public void SetInt(string key, int value, bool isSaveImmediately)
+    {
+        _store.SetInt(key, value);
+        SaveIf(isSaveImmediately);
+    }
+
+    public DateTime GetDateTime(string key, DateTime defValue)
+    {
+        if (!_store.HasKey(key)) return defValue;
+        try
+        {
+            var text = _store.GetString(key, "");
+            return text.Length == 0 ? default : Deserialize<DateTime>(text);
+        }
+        catch (JsonException)
+        {
+            Log.Error("DateTime error " + key);
+            return defValue;
+        }
+    }
+
+    public void SetDateTime(string key, DateTime value, bool isSaveImmediately) => SetObject(key, value, isSaveImmediately);
+
+    public float GetFloat(string key, float defValue) => _store.GetFloat(key, defValue);
+
+    public void SetFloat(string key, float value, bool isSaveImmediately)
+    {
+        _store.SetFloat(key, value);
+        SaveIf(isSaveImmediately);
+    }
+
+    public string GetString(string key, string defValue) => _store.GetString(key, defValue);
+
+    public void SetString(string key, string value, bool isSaveImmediately)
+    {
+        _store.SetString(key, value);
+        SaveIf(isSaveImmediately);
+    }
+
+    public T? GetObject<T>(string key) => GetObject<T?>(key, default);
+
+    public T GetObject<T>(string key, T defaultValue)
+    {
+        var text = _store.GetString(key, "");
+        if (text.Length == 0) return defaultValue;
+        try
+        {
+            return Deserialize<T>(text);
+        }
+        catch (JsonException e)
+        {
+            // A damaged record must not stop the boot; the record starts over from its default.
+            Log.Warning($"Stored record under `{key}` could not be read ({e.Message}); the default is used");
+            return defaultValue;
+        }
+    }
+
+    public void SetObject<T>(string key, T obj, bool isSaveImmediately)
+    {
+        _store.SetString(key, JsonConvert.SerializeObject(obj, SerializeSettings));
+        SaveIf(isSaveImmediately);
+    }
+
+    public void ForceSave() => _store.Save();
+
+    private static T Deserialize<T>(string text) => JsonConvert.DeserializeObject<T>(text, SerializeSettings)!;
+
+    private void SaveIf(bool isSaveImmediately)
+    {
+        if (isSaveImmediately) _store.Save();
+    }
+}

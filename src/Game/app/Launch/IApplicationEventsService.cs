@@ -1,0 +1,6 @@
+namespace Game.App.Launch;
+
+public interface IApplicationEventsService
+{
+    void Start();
+}
