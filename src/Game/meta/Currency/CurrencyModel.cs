@@ -1,0 +1,7 @@
+namespace Services.Currency;
+
+/// <summary>The stored record "currency".</summary>
+public class CurrencyModel
+{
+    public Dictionary<CurrencyType, float> _data = [];
+}
