@@ -6,7 +6,7 @@ using Newtonsoft.Json;
 namespace Engine.Assets;
 
 /// <summary>
-/// The game's assets by key or GUID: object templates registered from code, and configuration data files
+/// The game's assets by key or GUID: object templates and other assets registered from code, and configuration data files
 /// (JSON, one per asset, named after its key) under the content folder. Loads complete on the next frame.
 /// A missing key is a logged error and no asset, never a crash.
 /// </summary>
@@ -19,6 +19,7 @@ public sealed class AssetCatalog : IDisposable
 
     private readonly string _contentRoot;
     private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> _assets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _guidToKey = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, (object Asset, int Loads)> _loaded = new(StringComparer.Ordinal);
     private readonly Queue<Action> _pending = new();
@@ -38,9 +39,17 @@ public sealed class AssetCatalog : IDisposable
         if (guid is not null) RegisterGuid(guid, template.Key);
     }
 
+    /// <summary>Registers an asset made in code (a synthesised clip, say) so it loads by key or GUID like any other.</summary>
+    public void RegisterAsset(string key, object asset, string? guid = null)
+    {
+        _assets[key] = asset;
+        if (guid is not null) RegisterGuid(guid, key);
+    }
+
     public void RegisterGuid(string guid, string key) => _guidToKey[guid] = key;
 
-    public bool Exists(string key) => _templates.ContainsKey(key) || DataPath(key) is { } p && File.Exists(p);
+    public bool Exists(string key) =>
+        _templates.ContainsKey(key) || _assets.ContainsKey(key) || DataPath(key) is { } p && File.Exists(p);
 
     public string? KeyOf(AssetReference reference) =>
         reference.IsSet && _guidToKey.TryGetValue(reference.Guid, out var key) ? key : null;
@@ -133,6 +142,10 @@ public sealed class AssetCatalog : IDisposable
         if (_templates.TryGetValue(key, out var template))
         {
             asset = template;
+        }
+        else if (_assets.TryGetValue(key, out var registered))
+        {
+            asset = registered;
         }
         else if (DataPath(key) is { } path && File.Exists(path))
         {

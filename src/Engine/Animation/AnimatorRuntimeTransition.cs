@@ -1,0 +1,3 @@
+namespace Engine.Animation;
+
+internal sealed record AnimatorRuntimeTransition(AnimatorTransition Data, int To, AnimatorRuntimeCondition[] Conditions);

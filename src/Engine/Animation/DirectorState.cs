@@ -1,0 +1,8 @@
+namespace Engine.Animation;
+
+public enum DirectorState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

@@ -1,0 +1,9 @@
+namespace Engine.Animation;
+
+public enum TimelineInterpolation
+{
+    Linear,
+
+    /// <summary>Eases in and out of every key.</summary>
+    Smooth,
+}
