@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Audio;
 using Engine.Devices;
 using Engine.Di;
 using Engine.Diagnostics;
@@ -35,6 +36,7 @@ public sealed class GameHost : IDisposable
         _logSinks.Add(fileSink);
         _logSinks.Add(Log.AddSink(fileSink));
 
+        Audio = new AudioDevice(window);
         Scenes = new SceneManager();
         Store = new KeyValueStore(options.DataDirectory);
         Assets = new AssetCatalog(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content"), Loop);
@@ -75,6 +77,8 @@ public sealed class GameHost : IDisposable
     public TweenRunner Tweens { get; }
 
     public Device Device { get; } = new();
+
+    public AudioDevice Audio { get; }
 
     public bool IsPaused => _paused;
 
@@ -177,6 +181,7 @@ public sealed class GameHost : IDisposable
         Tweens.Dispose();
         Tasks.Dispose();
         Reactive.Dispose();
+        Audio.Dispose();
         Window.Dispose();
         if (ReferenceEquals(SceneManager.Current, Scenes)) SceneManager.Current = null;
         if (ReferenceEquals(Current, this)) Current = null;

@@ -10,6 +10,9 @@ public sealed class AudioDeviceTests : IDisposable
 {
     private readonly TestHost _host = new();
 
+    // Each test opens a device of its own in place of the host's.
+    public AudioDeviceTests() => _host.Host.Audio.Dispose();
+
     public void Dispose() => _host.Dispose();
 
     [Fact]
