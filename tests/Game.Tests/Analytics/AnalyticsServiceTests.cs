@@ -4,11 +4,13 @@ using Game.App.Analytics;
 using Game.App.Launch;
 using Newtonsoft.Json.Linq;
 
+using Game.Tests.Support;
+
 namespace Game.Tests.Analytics;
 
 public sealed class AnalyticsServiceTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessGame _host = new();
     private readonly AnalyticsService _service;
 
     public AnalyticsServiceTests() => _service = new AnalyticsService(_host.Host, new ApplicationPauseSource());
@@ -32,7 +34,7 @@ public sealed class AnalyticsServiceTests : IDisposable
         using var log = Log.Capture();
 
         _service.Start();
-        _host.RunFrames(2);
+        _host.Frames(2);
 
         Assert.True(AnalyticsService.IsInitialized);
         Assert.Equal(["event:first", "event:second", "property:coins", "property:gems"], Names(8));
@@ -50,7 +52,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     public void The_usual_mask_reaches_every_network_and_af_app_opened_only_attribution()
     {
         _service.Start();
-        _host.RunFrames(2);
+        _host.Frames(2);
         using var log = Log.Capture();
 
         _service.SendEvent(AnalyticsConstants.ActualNetworks, "arena_win", Params(("location", 3)));
@@ -68,7 +70,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     public void Each_network_writes_its_own_form_of_a_report()
     {
         _service.Start();
-        _host.RunFrames(2);
+        _host.Frames(2);
         File.Delete(Path.Combine(_host.DataDirectory, AnalyticsLogFile.FileName));
 
         _service.SendEvent(AnalyticsConstants.ActualNetworks, "playtime", Params(("session", 2), ("time", "1m"), ("big", 5L)));
@@ -95,7 +97,7 @@ public sealed class AnalyticsServiceTests : IDisposable
         Assert.Empty(Names(16));
         Assert.Empty(Names(4));
 
-        _host.RunFrames(2);
+        _host.Frames(2);
 
         Assert.Equal(["event:a", "event:b"], Names(16));
         Assert.Equal(["property:coins", "event:a", "event:b"], Names(4));
@@ -118,7 +120,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     {
         _service.Start();
         _service.SendEvent(AnalyticsConstants.ActualNetworks, "x", null);
-        _host.RunFrames(2);
+        _host.Frames(2);
 
         var keep = _host.Host.Scenes.GetSceneByName(SceneManager.DontDestroyOnLoadSceneName)!;
         var configurator = Assert.Single(keep.RootObjects, o => o.Name == "AttributionConfigurator");

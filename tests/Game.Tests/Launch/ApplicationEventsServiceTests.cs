@@ -4,11 +4,13 @@ using Game.App.Analytics;
 using Game.App.Launch;
 using Game.Tests.Analytics;
 
+using Game.Tests.Support;
+
 namespace Game.Tests.Launch;
 
 public sealed class ApplicationEventsServiceTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessGame _host = new();
 
     public void Dispose() => _host.Dispose();
 
@@ -24,7 +26,7 @@ public sealed class ApplicationEventsServiceTests : IDisposable
         container.BindInterfacesTo<ApplicationEventsService>().AsSingle();
 
         container.Resolve<IApplicationEventsService>().Start();
-        _host.RunFrames(60 * 60);
+        _host.Frames(60 * 60);
 
         var product = _host.AnalyticsLines().Where(l => (int)l["network"]! == 8).Select(l => $"{l["kind"]} {l["name"]}").ToList();
         Assert.Equal(

@@ -2,11 +2,13 @@ using Game.App.Launch;
 using Game.Tests.Analytics;
 using R3;
 
+using Game.Tests.Support;
+
 namespace Game.Tests.Launch;
 
 public sealed class ApplicationTimeSpentHandlerTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessGame _host = new();
 
     public void Dispose() => _host.Dispose();
 
@@ -27,7 +29,7 @@ public sealed class ApplicationTimeSpentHandlerTests : IDisposable
         var counted = new List<int>();
         handler.OnSecondPassed.Subscribe(counted.Add);
 
-        _host.RunFrames(frames);
+        _host.Frames(frames);
 
         Assert.Equal(Enumerable.Range(1, seconds), counted);
     }
@@ -38,12 +40,12 @@ public sealed class ApplicationTimeSpentHandlerTests : IDisposable
         using var handler = new ApplicationTimeSpentHandler(_host.Host, new ApplicationPauseSource());
         var counted = new List<int>();
         handler.OnSecondPassed.Subscribe(counted.Add);
-        _host.RunFrames(60);
+        _host.Frames(60);
 
         _host.Backend.IsMinimized = true;
-        _host.RunFrames(180);
+        _host.Frames(180);
         _host.Backend.IsMinimized = false;
-        _host.RunFrames(60);
+        _host.Frames(60);
 
         Assert.Equal([1, 2], counted);
     }

@@ -1,5 +1,6 @@
 using Engine.Di;
 using Game.App.Frame;
+using Game.App.Launch;
 using Korvane.Shared.ECS.Shared.Interfaces;
 using R3;
 
@@ -20,6 +21,15 @@ public sealed partial class BootstrapInstaller : MonoInstaller, ITicker
         Container.BindInterfacesTo<MovementTargetArena>().AsSingle();
         Container.BindInterfacesTo<BattlerCreateListener>().AsSingle();
         Container.BindInterfacesTo<DamageApplyListener>().AsSingle();
+        BindAnalyticHandlers();
+        Container.Resolve<IApplicationEventsService>().Start();
+    }
+
+    private void BindAnalyticHandlers()
+    {
+        Container.BindInterfacesTo<ApplicationTimeSpentHandler>().AsSingle();
+        Container.BindInterfacesTo<ApplicationEventsService>().AsSingle();
+        Container.BindInterfacesTo<ApplicationSessionHandler>().AsSingle();
     }
 
     protected override void Update() => _wasTicked.OnNext(0);
