@@ -51,7 +51,7 @@ public sealed class Canvas : Component, ICanvas, IScreenDrawable
     public float ScaleFactor => ParentCanvas is { } parent ? parent.ScaleFactor : RootScale;
 
     /// <summary>The nearest enabled canvas above this one, or null for a root canvas.</summary>
-    public Canvas? ParentCanvas
+    internal Canvas? ParentCanvas
     {
         get
         {
@@ -64,7 +64,7 @@ public sealed class Canvas : Component, ICanvas, IScreenDrawable
     }
 
     /// <summary>The canvas whose layer and order this one draws in: itself when it is a root or overrides.</summary>
-    public Canvas SortingRoot => OverrideSorting || ParentCanvas is null ? this : ParentCanvas.SortingRoot;
+    internal Canvas SortingRoot => OverrideSorting || ParentCanvas is null ? this : ParentCanvas.SortingRoot;
 
     internal long RegistrationIndex { get; set; }
 

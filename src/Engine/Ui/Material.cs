@@ -15,8 +15,6 @@ public sealed class Material
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 
-    public bool HasFloat(string name) => _floats.ContainsKey(name);
-
     public Material Copy()
     {
         var copy = new Material();

@@ -20,5 +20,5 @@ public sealed class PointerEventData
     public SceneObject? DraggedObject { get; internal set; }
 
     /// <summary>True once the touch has moved past the drag threshold.</summary>
-    public bool IsDragging { get; internal set; }
+    internal bool IsDragging { get; set; }
 }

@@ -81,13 +81,6 @@ public class RectTransform : Transform
     /// <summary>The rect in its own space, the pivot at the origin.</summary>
     public Rect Rect => new(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
 
-    /// <summary>Sets the size along both axes, keeping the anchors.</summary>
-    public void SetSize(Vector2 size)
-    {
-        var parentSize = ParentRect.Size;
-        SizeDelta = size - (_anchorMax - _anchorMin) * parentSize;
-    }
-
     /// <summary>Bottom-left, top-left, top-right, bottom-right, in world space.</summary>
     public Vector3[] GetWorldCorners()
     {

@@ -7,7 +7,7 @@ namespace Engine.Ui;
 /// A viewport (its own rect) over a larger content rect that a drag moves, kept so the content always covers
 /// the viewport (or sits at its top-left when smaller). What lies outside the viewport is clipped.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IDragHandler
 {
     public RectTransform? Content { get; set; }
 
@@ -17,10 +17,6 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     public RectTransform RectTransform =>
         Transform as RectTransform ?? throw new InvalidOperationException($"The scroll view on '{Name}' needs an object created with a RectTransform.");
-
-    public void OnBeginDrag(PointerEventData eventData)
-    {
-    }
 
     public void OnDrag(PointerEventData eventData)
     {
@@ -33,10 +29,6 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         if (!Vertical) move.Y = 0f;
         MoveContent(move);
         Clamp();
-    }
-
-    public void OnEndDrag(PointerEventData eventData)
-    {
     }
 
     /// <summary>Brings the content back inside the limits.</summary>

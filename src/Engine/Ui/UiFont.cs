@@ -55,7 +55,7 @@ public sealed class UiFont
     }
 
     /// <summary>The pen's step after <paramref name="codepoint"/> at <paramref name="size"/>.</summary>
-    public float Advance(int codepoint, float size)
+    internal float Advance(int codepoint, float size)
     {
         if (Path is null) return FallbackAdvance * size;
         if (_advances.TryGetValue(codepoint, out var advance) || _advances.TryGetValue('?', out advance))
@@ -63,7 +63,7 @@ public sealed class UiFont
         return FallbackAdvance * size;
     }
 
-    public float LineHeight(float size) => LineHeightFactor * size;
+    internal float LineHeight(float size) => LineHeightFactor * size;
 
     /// <summary>The rasterised font for drawing; only with the window open. Released by the interface system.</summary>
     internal Font RaylibFont

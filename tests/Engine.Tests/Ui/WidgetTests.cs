@@ -136,7 +136,26 @@ public sealed class WidgetTests
 
         Assert.Equal(1f, shared.GetFloat(Material.Darkness));
         Assert.Equal(0.25f, own.GetFloat(Material.Darkness));
-        Assert.False(new Material().HasFloat(Material.Darkness));
+        Assert.Equal(1f, new Material().GetFloat(Material.Darkness, 1f));
+    }
+
+    [Fact]
+    public void A_sprite_loads_by_key_from_the_content_folder_without_a_window_and_a_missing_one_is_an_error()
+    {
+        var content = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(content);
+        var picture = Raylib_cs.Raylib.GenImageColor(24, 12, new Raylib_cs.Color(1, 2, 3, 255));
+        Raylib_cs.Raylib.ExportImage(picture, Path.Combine(content, "icon.png"));
+        Raylib_cs.Raylib.UnloadImage(picture);
+        using var host = new Support.TestHost(content);
+        using var capture = Engine.Diagnostics.Log.Capture();
+
+        var sprite = Sprite.Load(host.Host.Assets, "icon", new SliceBorder(2, 2, 2, 2));
+        var missing = Sprite.Load(host.Host.Assets, "nothing");
+
+        Assert.Equal((24, 12), (sprite!.Width, sprite.Height));
+        Assert.Null(missing);
+        Assert.True(capture.Contains(Engine.Diagnostics.LogLevel.Error, "No sprite with the key 'nothing'"));
     }
 
     private static Vector2 Along(RectTransform track, float fraction)
