@@ -1,0 +1,13 @@
+namespace Engine.Ui;
+
+public enum FillMethod
+{
+    /// <summary>Fills from the left edge.</summary>
+    Horizontal,
+
+    /// <summary>Fills from the bottom edge.</summary>
+    Vertical,
+
+    /// <summary>Fills clockwise from twelve o'clock.</summary>
+    Radial,
+}

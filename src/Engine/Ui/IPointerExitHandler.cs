@@ -1,0 +1,7 @@
+namespace Engine.Ui;
+
+/// <summary>Told when a touch leaves this object and its children, or lifts.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Ui;
+
+/// <summary>A coloured rect: solid (optionally rounded), or a sprite stretched, nine-sliced or partly filled.</summary>
+public sealed class Image : Graphic
+{
+    private const int RadialSteps = 48;
+
+    private float _fillAmount = 1f;
+
+    public Sprite? Sprite { get; set; }
+
+    public ImageType Type { get; set; }
+
+    /// <summary>Corner radius in interface units for a solid image; 0 for square corners.</summary>
+    public float CornerRadius { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>How much of a <see cref="ImageType.Filled"/> image shows, 0 to 1: a progress bar's value.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Null draws plainly; see <see cref="Ui.Material.Darkness"/>.</summary>
+    public Material? Material { get; set; }
+
+    internal override void Draw(float alpha)
+    {
+        var darkness = Material?.GetFloat(Ui.Material.Darkness, 1f) ?? 1f;
+        var color = UiPainter.Tint(Color, alpha * Math.Clamp(darkness, 0f, 1f));
+        if (color.A == 0) return;
+        var rect = RectTransform.Rect;
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        UiPainter.PushRect(RectTransform);
+        try
+        {
+            switch (Type)
+            {
+                case ImageType.Filled:
+                    DrawFilled(rect.Width, rect.Height, color);
+                    break;
+                case ImageType.Sliced when Sprite is { } sliced:
+                    var border = sliced.Border;
+                    var patch = new NPatchInfo
+                    {
+                        Source = new Rectangle(0, 0, sliced.Width, sliced.Height),
+                        Left = border.Left,
+                        Top = border.Top,
+                        Right = border.Right,
+                        Bottom = border.Bottom,
+                        Layout = NPatchLayout.NinePatch,
+                    };
+                    Raylib.DrawTextureNPatch(sliced.Texture, patch, new Rectangle(0, 0, rect.Width, rect.Height), Vector2.Zero, 0f, color);
+                    break;
+                default:
+                    DrawPart(new Rectangle(0, 0, rect.Width, rect.Height), new Rectangle(0, 0, 1, 1), color);
+                    break;
+            }
+        }
+        finally
+        {
+            UiPainter.PopRect();
+        }
+    }
+
+    private void DrawFilled(float width, float height, Raylib_cs.Color color)
+    {
+        var f = _fillAmount;
+        if (f <= 0f) return;
+        switch (FillMethod)
+        {
+            case FillMethod.Horizontal:
+                DrawPart(new Rectangle(0, 0, width * f, height), new Rectangle(0, 0, f, 1), color);
+                break;
+            case FillMethod.Vertical:
+                DrawPart(new Rectangle(0, height * (1 - f), width, height * f), new Rectangle(0, 1 - f, 1, f), color);
+                break;
+            default:
+                DrawRadial(width, height, color);
+                break;
+        }
+    }
+
+    /// <summary>Draws <paramref name="dest"/> with the part <paramref name="uv"/> (fractions) of the sprite, or solid.</summary>
+    private void DrawPart(Rectangle dest, Rectangle uv, Raylib_cs.Color color)
+    {
+        if (Sprite is not { } sprite)
+        {
+            UiPainter.FillRect(dest, CornerRadius, color);
+            return;
+        }
+        var source = new Rectangle(uv.X * sprite.Width, uv.Y * sprite.Height, uv.Width * sprite.Width, uv.Height * sprite.Height);
+        Raylib.DrawTexturePro(sprite.Texture, source, dest, Vector2.Zero, 0f, color);
+    }
+
+    private void DrawRadial(float width, float height, Raylib_cs.Color color)
+    {
+        var centre = new Vector2(width / 2f, height / 2f);
+        var steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * _fillAmount));
+        var corner = MathF.Atan2(centre.X, centre.Y);
+        Span<float> corners = [corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner];
+        Span<Vector2> points = stackalloc Vector2[steps + 2 + corners.Length];
+        var count = 0;
+        points[count++] = centre;
+        var previous = 0f;
+        for (var i = 0; i <= steps; i++)
+        {
+            var angle = MathF.Tau * _fillAmount * i / steps;
+            // The rect's corners go in as points of their own, or the fill would cut across them.
+            foreach (var c in corners)
+            {
+                if (c > previous && c < angle) points[count++] = EdgePoint(centre, c);
+            }
+            points[count++] = EdgePoint(centre, angle);
+            previous = angle;
+        }
+        UiPainter.FillFan(points[..count], new Vector2(width, height), Sprite?.Texture, color);
+    }
+
+    /// <summary>Where the ray from the centre at <paramref name="angle"/> (clockwise from up) leaves the rect.</summary>
+    private static Vector2 EdgePoint(Vector2 centre, float angle)
+    {
+        var direction = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+        var tx = MathF.Abs(direction.X) > 1e-6f ? centre.X / MathF.Abs(direction.X) : float.MaxValue;
+        var ty = MathF.Abs(direction.Y) > 1e-6f ? centre.Y / MathF.Abs(direction.Y) : float.MaxValue;
+        return centre + direction * MathF.Min(tx, ty);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// Text in a rect, with the <see cref="RichText"/> markup when <see cref="RichText"/> is on. The font size is
+/// fixed (no automatic sizing). Layout needs no window, so links can be found headless.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private TextLayout? _layout;
+    private LayoutKey _layoutKey;
+
+    public string Text { get; set; } = "";
+
+    public float FontSize { get; set; } = 32f;
+
+    public bool Wrap { get; set; } = true;
+
+    public HorizontalAlignment HorizontalAlignment { get; set; }
+
+    public VerticalAlignment VerticalAlignment { get; set; }
+
+    public TextOverflow Overflow { get; set; }
+
+    /// <summary>Whether tags are read as markup; off shows them as written.</summary>
+    public bool RichText { get; set; } = true;
+
+    public UiFont Font { get; set; } = UiFont.Default;
+
+    /// <summary>The id of the <c>&lt;link&gt;</c> under a window pixel (origin top-left), or null.</summary>
+    public string? FindLinkAt(Vector2 screenPoint)
+    {
+        if (!RectTransform.ScreenPointToLocalPoint(screenPoint, out var local)) return null;
+        var rect = RectTransform.Rect;
+        return Layout.LinkAt(new Vector2(local.X - rect.XMin, rect.YMax - local.Y));
+    }
+
+    internal TextLayout Layout
+    {
+        get
+        {
+            var key = new LayoutKey(Text, FontSize, Wrap, HorizontalAlignment, VerticalAlignment, Overflow, RichText, Font, RectTransform.Rect.Size);
+            if (_layout is not null && key == _layoutKey) return _layout;
+            var runs = RichText ? Ui.RichText.Parse(Text) : [new TextRun(Text, null, false, null, null)];
+            _layout = TextLayout.Build(runs, Font, FontSize, key.Box, Wrap, HorizontalAlignment, VerticalAlignment, Overflow);
+            _layoutKey = key;
+            return _layout;
+        }
+    }
+
+    internal override void Draw(float alpha)
+    {
+        var layout = Layout;
+        if (layout.Glyphs.Count == 0) return;
+        var font = Font.RaylibFont;
+        UiPainter.PushRect(RectTransform);
+        try
+        {
+            foreach (var g in layout.Glyphs)
+            {
+                if (g.Codepoint == ' ') continue;
+                var color = UiPainter.Tint(g.Color ?? Color, alpha);
+                if (color.A == 0) continue;
+                Raylib.DrawTextCodepoint(font, g.Codepoint, new Vector2(g.X, g.Y), g.Size, color);
+                // Bold is the glyph drawn twice, a hair apart.
+                if (g.Bold) Raylib.DrawTextCodepoint(font, g.Codepoint, new Vector2(g.X + MathF.Max(1f, g.Size / 24f), g.Y), g.Size, color);
+            }
+        }
+        finally
+        {
+            UiPainter.PopRect();
+        }
+    }
+
+    private readonly record struct LayoutKey(
+        string Text, float Size, bool Wrap, HorizontalAlignment Horizontal, VerticalAlignment Vertical,
+        TextOverflow Overflow, bool Rich, UiFont Font, Vector2 Box);
+}

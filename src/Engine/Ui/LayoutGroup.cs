@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine.Scenes;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// Lines up its active child rects one after another, once a frame before raycasting and before drawing.
+/// Children keep their own sizes unless the group controls them: across the line a controlled child fills the
+/// free space, along it the controlled children share it evenly.
+/// </summary>
+public abstract class LayoutGroup : Component
+{
+    private readonly List<RectTransform> _children = [];
+    private UiSystem? _ui;
+
+    public Padding Padding { get; set; }
+
+    /// <summary>Interface units between neighbouring children.</summary>
+    public float Spacing { get; set; }
+
+    public ChildAlignment ChildAlignment { get; set; }
+
+    public bool ControlChildWidth { get; set; }
+
+    public bool ControlChildHeight { get; set; }
+
+    private protected abstract bool IsVertical { get; }
+
+    protected override void OnEnable()
+    {
+        _ui = UiSystem.Require();
+        _ui.Add(this);
+    }
+
+    protected override void OnDisable() => _ui?.Remove(this);
+
+    internal void Arrange()
+    {
+        if (Transform is not RectTransform own) return;
+        _children.Clear();
+        foreach (var child in own.Children)
+        {
+            if (child is RectTransform rect && child.SceneObject.ActiveSelf) _children.Add(rect);
+        }
+        if (_children.Count == 0) return;
+
+        var rect0 = own.Rect;
+        var free = new Vector2(rect0.Width - Padding.Left - Padding.Right, rect0.Height - Padding.Top - Padding.Bottom);
+        var along = IsVertical ? 1 : 0;
+        var across = 1 - along;
+        var controlAlong = IsVertical ? ControlChildHeight : ControlChildWidth;
+        var controlAcross = IsVertical ? ControlChildWidth : ControlChildHeight;
+        var gaps = Spacing * (_children.Count - 1);
+        var shared = (Get(free, along) - gaps) / _children.Count;
+
+        var total = gaps;
+        foreach (var child in _children)
+            total += controlAlong ? shared : Get(child.Rect.Size, along);
+
+        var align = Alignment();
+        // Positions run from the rect's top-left corner, x right and y down, then turn into anchored positions.
+        var cursor = (Get(free, along) - total) * Get(align, along);
+        foreach (var child in _children)
+        {
+            var size = child.Rect.Size;
+            if (controlAlong) size = Set(size, along, shared);
+            if (controlAcross) size = Set(size, across, Get(free, across));
+            var offset = Vector2.Zero;
+            offset = Set(offset, along, cursor);
+            offset = Set(offset, across, (Get(free, across) - Get(size, across)) * Get(align, across));
+            var topLeft = new Vector2(Padding.Left + offset.X, Padding.Top + offset.Y);
+
+            child.AnchorMin = new Vector2(0f, 1f);
+            child.AnchorMax = new Vector2(0f, 1f);
+            child.SizeDelta = size;
+            child.AnchoredPosition = new Vector2(
+                topLeft.X + child.Pivot.X * size.X,
+                -(topLeft.Y + (1f - child.Pivot.Y) * size.Y));
+            cursor += Get(size, along) + Spacing;
+        }
+    }
+
+    /// <summary>The alignment as fractions of the free space, x from the left and y from the top.</summary>
+    private Vector2 Alignment()
+    {
+        var index = (int)ChildAlignment;
+        return new Vector2(index % 3 * 0.5f, index / 3 * 0.5f);
+    }
+
+    private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
+
+    private static Vector2 Set(Vector2 v, int axis, float value) => axis == 0 ? v with { X = value } : v with { Y = value };
+}

@@ -1,0 +1,77 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// A picture for images: a PNG of the content folder, by key. Its size is read at load, without a window;
+/// the texture is made on first draw and released with the interface system, or by <see cref="Dispose"/>.
+/// </summary>
+public sealed class Sprite : IDisposable
+{
+    private Texture2D _texture;
+    private bool _hasTexture;
+
+    private Sprite(string path, int width, int height, SliceBorder border)
+    {
+        Path = path;
+        Width = width;
+        Height = height;
+        Border = border;
+    }
+
+    public string Path { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public SliceBorder Border { get; }
+
+    /// <summary>Loads "<paramref name="key"/>.png" under the content folder; a missing or broken file is a logged error and null.</summary>
+    public static Sprite? Load(AssetCatalog assets, string key, SliceBorder border = default)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        var path = System.IO.Path.Combine(assets.ContentRoot, key + ".png");
+        if (!File.Exists(path))
+        {
+            Log.Error($"No sprite with the key '{key}' ('{path}' is missing).");
+            return null;
+        }
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            if (image.Width <= 0 || image.Height <= 0)
+            {
+                Log.Error($"The sprite '{key}' could not be read from '{path}'.");
+                return null;
+            }
+            return new Sprite(path, image.Width, image.Height, border);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    internal Texture2D Texture
+    {
+        get
+        {
+            if (_hasTexture) return _texture;
+            _texture = Raylib.LoadTexture(Path);
+            Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+            _hasTexture = true;
+            UiSystem.Require().OnRelease(Dispose);
+            return _texture;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_hasTexture) return;
+        Raylib.UnloadTexture(_texture);
+        _hasTexture = false;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine.Devices;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// The interface's part of the frame: pointer events in the early-update step, then in the draw step the root
+/// canvases are fitted to the window, layout groups arrange their children and the canvases are drawn in
+/// sorting order (window runs only). Components reach it through <see cref="Current"/>.
+/// </summary>
+public sealed class UiSystem : IDisposable
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _drawOrder = [];
+    private readonly List<EventSystem> _eventSystems = [];
+    private readonly List<LayoutGroup> _layoutGroups = [];
+    private readonly List<(int Depth, LayoutGroup Group)> _layoutOrder = [];
+    private readonly List<Action> _releases = [];
+    private readonly InputState _input;
+    private readonly bool _draws;
+    private readonly IDisposable[] _registrations;
+    private long _nextRegistration;
+    private bool _disposed;
+
+    public UiSystem(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (Current is not null) throw new InvalidOperationException("An interface system is already running in this process.");
+        _input = host.Input;
+        Screen = host.Window;
+        _draws = !host.Window.IsHeadless;
+        _registrations =
+        [
+            host.Loop.Add(FramePhase.EarlyUpdate, RunPointer),
+            host.Loop.Add(FramePhase.Draw, RunDraw),
+        ];
+        Current = this;
+    }
+
+    /// <summary>The running interface system, or null before it is made.</summary>
+    public static UiSystem? Current { get; private set; }
+
+    public IScreen Screen { get; }
+
+    /// <summary>The first enabled event system; the only one that handles the pointer.</summary>
+    internal EventSystem? CurrentEventSystem => _eventSystems.Count > 0 ? _eventSystems[0] : null;
+
+    internal static UiSystem Require() =>
+        Current ?? throw new InvalidOperationException("No interface system: create the UiSystem once the host exists.");
+
+    /// <summary>Runs <paramref name="release"/> at dispose, while the window (and its textures) still lives.</summary>
+    internal void OnRelease(Action release) => _releases.Add(release);
+
+    internal void Add(Canvas canvas)
+    {
+        canvas.RegistrationIndex = _nextRegistration++;
+        _canvases.Add(canvas);
+    }
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Add(EventSystem eventSystem) => _eventSystems.Add(eventSystem);
+
+    internal void Remove(EventSystem eventSystem) => _eventSystems.Remove(eventSystem);
+
+    internal void Add(LayoutGroup group) => _layoutGroups.Add(group);
+
+    internal void Remove(LayoutGroup group) => _layoutGroups.Remove(group);
+
+    private void RunPointer()
+    {
+        if (_input.PointerDown) EventSystem.RaisePointerWentDown(_input.PointerPosition);
+        Prepare();
+        CurrentEventSystem?.Process(_input, this);
+    }
+
+    private void RunDraw()
+    {
+        Prepare();
+        if (!_draws) return;
+        foreach (var canvas in SortedCanvases())
+            canvas.DrawScreen();
+    }
+
+    /// <summary>Fits the root canvases to the window, then lays out groups, outer ones first.</summary>
+    internal void Prepare()
+    {
+        foreach (var canvas in _canvases.ToArray())
+            canvas.Refresh(Screen);
+        _layoutOrder.Clear();
+        foreach (var group in _layoutGroups)
+        {
+            var depth = 0;
+            for (var t = group.Transform.Parent; t is not null; t = t.Parent) depth++;
+            _layoutOrder.Add((depth, group));
+        }
+        _layoutOrder.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var (_, group) in _layoutOrder)
+            group.Arrange();
+    }
+
+    /// <summary>
+    /// The canvases drawn as layers, bottom first: those on a camera before the overlays, then by sorting layer,
+    /// sorting order and the order they were enabled in.
+    /// </summary>
+    internal IReadOnlyList<Canvas> SortedCanvases()
+    {
+        _drawOrder.Clear();
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.IsVisible) _drawOrder.Add(canvas);
+        }
+        _drawOrder.Sort(CompareDrawOrder);
+        return _drawOrder;
+    }
+
+    /// <summary>The topmost raycast target under a window pixel, in drawing order.</summary>
+    internal Graphic? Raycast(Vector2 screenPoint)
+    {
+        var order = SortedCanvases();
+        for (var i = order.Count - 1; i >= 0; i--)
+        {
+            if (CanvasTree.Raycast(order[i], screenPoint) is { } hit) return hit;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var registration in _registrations)
+            registration.Dispose();
+        foreach (var release in _releases)
+            release();
+        _releases.Clear();
+        if (ReferenceEquals(Current, this)) Current = null;
+    }
+
+    private static int CompareDrawOrder(Canvas a, Canvas b)
+    {
+        IScreenDrawable da = a, db = b;
+        var c = (da.TargetCamera is null).CompareTo(db.TargetCamera is null);
+        if (c == 0) c = da.SortingLayerIndex.CompareTo(db.SortingLayerIndex);
+        if (c == 0) c = da.SortingOrder.CompareTo(db.SortingOrder);
+        return c != 0 ? c : a.RegistrationIndex.CompareTo(b.RegistrationIndex);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Ui;
+
+namespace Engine.Tests.Ui;
+
+public sealed class LayoutGroupTests
+{
+    [Theory]
+    [InlineData(ChildAlignment.UpperLeft, 10f, 20f, 10f, 75f)]
+    [InlineData(ChildAlignment.MiddleCenter, 100f, 157.5f, 110f, 212.5f)]
+    [InlineData(ChildAlignment.LowerRight, 190f, 295f, 210f, 350f)]
+    public void A_vertical_group_stacks_children_with_padding_spacing_and_alignment(
+        ChildAlignment alignment, float firstX, float firstY, float secondX, float secondY)
+    {
+        using var ui = new UiScene();
+        var group = UiScene.Corner("Group", ui.Root, 0, 0, 300, 400);
+        var layout = group.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = new Padding(10, 10, 20, 20);
+        layout.Spacing = 5;
+        layout.ChildAlignment = alignment;
+        var first = UiScene.Corner("First", group, 0, 0, 100, 50);
+        var second = UiScene.Rect("Second", group, new(0.5f), new(0.5f), new(0.3f, 0.8f), Vector2.Zero, new(80, 30));
+
+        ui.Test.Frames(1);
+
+        Assert.Equal(new Vector2(firstX, firstY), TopLeftIn(group, first));
+        Assert.Equal(new Vector2(secondX, secondY), TopLeftIn(group, second));
+        Assert.Equal(new Vector2(80, 30), second.Rect.Size);
+    }
+
+    [Fact]
+    public void A_horizontal_group_that_controls_sizes_shares_the_width_and_fills_the_height()
+    {
+        using var ui = new UiScene();
+        var group = UiScene.Corner("Group", ui.Root, 0, 0, 300, 400);
+        var layout = group.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Padding = new Padding(10, 10, 20, 20);
+        layout.Spacing = 5;
+        layout.ControlChildWidth = true;
+        layout.ControlChildHeight = true;
+        var children = Enumerable.Range(0, 4).Select(i => UiScene.Corner($"C{i}", group, 0, 0, 10, 10)).ToArray();
+        children[2].SceneObject.SetActive(false);
+
+        ui.Test.Frames(1);
+
+        Assert.Equal([new(10, 20), new(105, 20), new(200, 20)], new[] { children[0], children[1], children[3] }.Select(c => TopLeftIn(group, c)));
+        Assert.All(new[] { children[0], children[1], children[3] }, c => Assert.Equal(new Vector2(90, 360), c.Rect.Size));
+        Assert.Equal(new Vector2(10, 10), children[2].Rect.Size);
+    }
+
+    [Fact]
+    public void A_vertical_group_that_controls_widths_stretches_children_across()
+    {
+        using var ui = new UiScene();
+        var group = UiScene.Corner("Group", ui.Root, 0, 0, 300, 400);
+        var layout = group.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.ControlChildWidth = true;
+        var child = UiScene.Corner("Child", group, 0, 0, 10, 40);
+
+        ui.Test.Frames(1);
+
+        Assert.Equal(new Vector2(300, 40), child.Rect.Size);
+        Assert.Equal(Vector2.Zero, TopLeftIn(group, child));
+    }
+
+    /// <summary>The child's top-left corner from the group's top-left, x right and y down.</summary>
+    private static Vector2 TopLeftIn(RectTransform group, RectTransform child)
+    {
+        var corner = group.InverseTransformPoint(child.GetWorldCorners()[1]);
+        var r = group.Rect;
+        return new Vector2(MathF.Round(corner.X - r.XMin, 3), MathF.Round(r.YMax - corner.Y, 3));
+    }
+}
