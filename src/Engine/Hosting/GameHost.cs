@@ -9,6 +9,7 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.Tasks;
 using Engine.Timing;
+using Engine.Ui;
 using Engine.Tweens;
 
 namespace Engine.Hosting;
@@ -44,6 +45,7 @@ public sealed class GameHost : IDisposable
         Reactive = EngineReactive.Install(Time, Loop);
         Tasks = new FrameScheduler(Time, Loop);
         Tweens = new TweenRunner(Time, Loop);
+        Ui = new UiSystem(this);
         Current = this;
         SceneManager.Current = Scenes;
         Log.Info($"Host started ({(window.IsHeadless ? "headless" : "window")}), data folder '{options.DataDirectory}'.");
@@ -79,6 +81,8 @@ public sealed class GameHost : IDisposable
     public Device Device { get; } = new();
 
     public AudioDevice Audio { get; }
+
+    public UiSystem Ui { get; }
 
     public bool IsPaused => _paused;
 
@@ -182,6 +186,7 @@ public sealed class GameHost : IDisposable
         Tasks.Dispose();
         Reactive.Dispose();
         Audio.Dispose();
+        Ui.Dispose();
         Window.Dispose();
         if (ReferenceEquals(SceneManager.Current, Scenes)) SceneManager.Current = null;
         if (ReferenceEquals(Current, this)) Current = null;

@@ -26,12 +26,12 @@ public sealed class Image : Graphic
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Null draws plainly; see <see cref="Ui.Material.Darkness"/>.</summary>
+    /// <summary>Null draws plainly; see <see cref="Ui.Material.DarkFactor"/>.</summary>
     public Material? Material { get; set; }
 
     internal override void Draw(float alpha)
     {
-        var darkness = Material?.GetFloat(Ui.Material.Darkness, 1f) ?? 1f;
+        var darkness = Material?.GetFloat(Ui.Material.DarkFactor, 1f) ?? 1f;
         var color = UiPainter.Tint(Color, alpha * Math.Clamp(darkness, 0f, 1f));
         if (color.A == 0) return;
         var rect = RectTransform.Rect;

@@ -7,7 +7,7 @@ namespace Engine.Ui;
 public sealed class Material
 {
     /// <summary>How much of the image shows, 0 to 1: its alpha is scaled by it (1 when unset).</summary>
-    public const string Darkness = "_Darkness";
+    public const string DarkFactor = "_DarkFactor";
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 

@@ -17,7 +17,6 @@ public sealed class CanvasTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
         using var host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend(500, 720));
-        using var ui = new UiSystem(host);
         var obj = new SceneObject("Canvas", new RectTransform());
         var scaler = obj.AddComponent<CanvasScaler>();
         scaler.ScaleMode = mode;

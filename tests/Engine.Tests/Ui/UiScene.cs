@@ -14,7 +14,7 @@ internal sealed class UiScene : IDisposable
     public UiScene()
     {
         Test = new TestHost();
-        Ui = new UiSystem(Test.Host);
+        Ui = Test.Host.Ui;
         EventSystem = new SceneObject("Events").AddComponent<EventSystem>();
         Canvas = NewCanvas("Canvas");
     }
@@ -85,7 +85,6 @@ internal sealed class UiScene : IDisposable
 
     public void Dispose()
     {
-        Ui.Dispose();
         Test.Dispose();
     }
 }

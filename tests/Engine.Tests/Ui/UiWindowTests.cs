@@ -28,6 +28,8 @@ public sealed class UiWindowTests
         {
             host.OpenWindow("interface test");
             host.Loop.Add(FramePhase.Draw, () => Raylib.ClearBackground(new Raylib_cs.Color(Background.R, Background.G, Background.B, (byte)255)));
+            // Drawn after the clear above.
+            host.Ui.Dispose();
             using var ui = new UiSystem(host);
             var scene = Build(host);
             host.Loop.Add(FramePhase.Draw, () =>
@@ -98,7 +100,7 @@ public sealed class UiWindowTests
         var faded = Image(group, "Faded", 0, 0, 300, 140, EngineColor.White);
         var hidden = Image(root, "Hidden", 360, 720, 120, 140, EngineColor.White);
         hidden.Material = new Material();
-        hidden.Material.SetFloat(Material.Darkness, 0f);
+        hidden.Material.SetFloat(Material.DarkFactor, 0f);
 
         var textBack = Image(root, "TextBack", 20, 480, 680, 220, new EngineColor(40, 40, 40));
         var text = Label(textBack.RectTransform, "Text", 0, 0, 680, 220,

@@ -129,14 +129,14 @@ public sealed class WidgetTests
     public void A_copied_material_changes_alone()
     {
         var shared = new Material();
-        shared.SetFloat(Material.Darkness, 1f);
+        shared.SetFloat(Material.DarkFactor, 1f);
 
         var own = shared.Copy();
-        own.SetFloat(Material.Darkness, 0.25f);
+        own.SetFloat(Material.DarkFactor, 0.25f);
 
-        Assert.Equal(1f, shared.GetFloat(Material.Darkness));
-        Assert.Equal(0.25f, own.GetFloat(Material.Darkness));
-        Assert.Equal(1f, new Material().GetFloat(Material.Darkness, 1f));
+        Assert.Equal(1f, shared.GetFloat(Material.DarkFactor));
+        Assert.Equal(0.25f, own.GetFloat(Material.DarkFactor));
+        Assert.Equal(1f, new Material().GetFloat(Material.DarkFactor, 1f));
     }
 
     [Fact]
