@@ -1,9 +1,10 @@
+using Engine.Di;
 using Engine.Hosting;
-using Game.App.Boot;
+using Game.App.Scenes;
 
 namespace Game.App;
 
-/// <summary>Starts the game on a host: the window (or headless stand-in), the scenes, then the frame loop.</summary>
+/// <summary>Starts the game on a host: the window (or headless stand-in), the contexts and scenes, then the frame loop.</summary>
 public static class GameLauncher
 {
     public static int Run(HostOptions options)
@@ -11,8 +12,17 @@ public static class GameLauncher
         IWindowBackend window = options.Headless ? new HeadlessBackend() : new RaylibBackend();
         using var host = new GameHost(options, window);
         host.OpenWindow(GameInfo.Title);
-        host.Scenes.Register(new BootScene());
-        host.Scenes.LoadScene(BootScene.SceneName);
+        Boot(host);
         return host.Run();
+    }
+
+    /// <summary>Composes the project context and loads the boot scene; its states take it from there.</summary>
+    public static void Boot(GameHost host)
+    {
+        ProjectContext.Create(host.Loop, [new HostInstaller(host)]);
+        host.Scenes.Register(new BootScene());
+        host.Scenes.Register(new CoreScene());
+        host.Scenes.Register(new MetaScene());
+        host.Scenes.LoadScene(BootScene.SceneName);
     }
 }

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Di;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.App.Buses;
+using Game.App.Data;
+using Game.App.Installers;
+using Game.App.States;
+using GameParts.Core.Progress;
+using Services.Currency;
+using SplashLoader;
+
+namespace Game.App.Scenes;
+
+/// <summary>
+/// The first scene: the splash, the application states and the boot context, which the initial state runs by hand.
+/// </summary>
+public sealed class BootScene : SceneDefinition
+{
+    public const string SceneName = "Boot";
+
+    /// <summary>The privacy popup's template; no template answers to it until the popup exists, and loading goes on.</summary>
+    public static readonly AssetReference PrivacyPopupReference = new("privacy-popup");
+
+    private static readonly Color Backdrop = Color.FromHex("#1B2432");
+    private static readonly Color Accent = Color.FromHex("#F2B33D");
+    private static readonly Color Track = Color.FromHex("#2E3B50");
+    private static readonly Color Caption = Color.FromHex("#C9D3E0");
+
+    public override string Name => SceneName;
+
+    public override void Build(Scene scene)
+    {
+        var context = BuildContext();
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var splash = BuildSplash();
+        var privacyRoot = SceneKit.RootCanvas("PrivacyRoot", SortingLayers.Popup, 500, receivesTouches: true).Transform;
+
+        var application = new SceneObject("Application");
+        var host = application.AddComponent<ApplicationStateMachineHost>();
+        var initial = State<InitialApplicationState>(application, "InitialState");
+        var loading = State<LoadingApplicationState>(application, "LoadingState");
+        var active = State<ActiveApplicationState>(application, "ActiveState");
+        host.initialApplicationState = initial;
+        host.loadingApplicationState = loading;
+        host.activeApplicationState = active;
+
+        initial.splashLoaderView = splash;
+        initial.bootstrapSceneContext = context;
+        initial.applicationStateMachine = host;
+        loading.splashLoaderView = splash;
+        loading.privacyPolicyPopupReference = PrivacyPopupReference;
+        loading.privacyPolicyRoot = privacyRoot;
+        loading.applicationStateMachine = host;
+        active.splashLoaderView = splash;
+        active.sceneContext = context;
+    }
+
+    /// <summary>Set to run by hand; its installers in the order their services need each other.</summary>
+    private static SceneContext BuildContext()
+    {
+        var obj = new SceneObject("SceneContext");
+        var context = obj.AddComponent<SceneContext>();
+        context.AutoRun = false;
+        context.Installers.AddRange(
+        [
+            obj.AddComponent<EventBusInstaller>(),
+            obj.AddComponent<DataMangerInstaller>(),
+            obj.AddComponent<AnalyticsInstaller>(),
+            obj.AddComponent<CurrencyInstaller>(),
+            obj.AddComponent<CoreProgressInstaller>(),
+            obj.AddComponent<BootstrapInstaller>(),
+        ]);
+        return context;
+    }
+
+    private static SplashLoaderView BuildSplash()
+    {
+        var canvas = SceneKit.RootCanvas("Splash", SortingLayers.Popup, 1000, receivesTouches: true);
+        var group = SceneKit.Stretch("Group", canvas.Transform);
+        var canvasGroup = group.SceneObject.AddComponent<CanvasGroup>();
+        SceneKit.Image(group, Backdrop);
+
+        var title = SceneKit.Place("Title", group, new Vector2(0.5f, 0.6f), new Vector2(640, 120));
+        SceneKit.Label(title, "Arena Squad", 84, Color.White);
+        var track = SceneKit.Place("Track", group, new Vector2(0.5f, 0.42f), new Vector2(420, 18));
+        SceneKit.Image(track, Track, cornerRadius: 9);
+        var bar = SceneKit.Place("Bar", group, new Vector2(0.5f, 0.42f), new Vector2(420, 18));
+        var fill = SceneKit.Image(bar, Accent, cornerRadius: 9);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0.65f;
+        var caption = SceneKit.Place("Caption", group, new Vector2(0.5f, 0.37f), new Vector2(420, 60));
+        SceneKit.Label(caption, "Loading...", 34, Caption);
+
+        var view = canvas.SceneObject.AddComponent<SplashLoaderView>();
+        view.canvasGroup = canvasGroup;
+        return view;
+    }
+
+    private static T State<T>(SceneObject parent, string name) where T : Component, new()
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent.Transform);
+        return obj.AddComponent<T>();
+    }
+}

@@ -1,0 +1,7 @@
+using ThirdParty.StateMachine;
+
+namespace Game.App.States;
+
+public sealed class ApplicationStateMachine : StateMachine<IApplicationState>
+{
+}

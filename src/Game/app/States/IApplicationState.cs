@@ -1,0 +1,7 @@
+using ThirdParty.StateMachine.States;
+
+namespace Game.App.States;
+
+public interface IApplicationState : IState
+{
+}
