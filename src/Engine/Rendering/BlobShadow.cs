@@ -1,0 +1,34 @@
+using Engine.Scenes;
+
+namespace Engine.Rendering;
+
+/// <summary>A soft dark disc on the ground right under its object: a cheap shadow that grounds a unit.</summary>
+public sealed class BlobShadow : Component, IWorldDrawable
+{
+    /// <summary>The world height of the ground the disc lies on.</summary>
+    public float GroundHeight { get; set; }
+
+    /// <summary>Diameter in world units.</summary>
+    public float Size { get; set; } = 1f;
+
+    /// <summary>Darkness at the middle, from 0 to 1.</summary>
+    public float Opacity { get; set; } = 0.5f;
+
+    public int Layer => SceneObject.Layer;
+
+    public bool IsVisible => IsActiveAndEnabled;
+
+    public WorldPass Pass => WorldPass.Shadow;
+
+    public int SortingOrder => 0;
+
+    public void DrawWorld(Camera camera, WorldPainter painter)
+    {
+        var position = Transform.Position;
+        painter.DrawGroundDisc(position with { Y = GroundHeight }, Size * 0.5f, Color.FromFloats(0f, 0f, 0f, Opacity));
+    }
+
+    protected override void OnEnable() => Renderer.Current?.Register(this);
+
+    protected override void OnDisable() => Renderer.Current?.Unregister(this);
+}

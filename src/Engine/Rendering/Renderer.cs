@@ -1,0 +1,251 @@
+using Engine.Devices;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Raylib_cs;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Draws every frame in the host's Draw phase: each enabled base camera by depth, then the overlays of its stack
+/// (which clear depth only), then the screen drawables targeting that camera; after all cameras, the screen
+/// drawables with no target. A headless host draws nothing. Components find it as <see cref="Current"/>.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private static readonly IComparer<Entry<IWorldDrawable>> ByWorldOrder =
+        Comparer<Entry<IWorldDrawable>>.Create(static (a, b) =>
+            a.Item.SortingOrder != b.Item.SortingOrder ? a.Item.SortingOrder.CompareTo(b.Item.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+
+    private static readonly IComparer<Entry<IScreenDrawable>> ByScreenOrder =
+        Comparer<Entry<IScreenDrawable>>.Create(static (a, b) =>
+        {
+            if (a.Item.SortingLayerIndex != b.Item.SortingLayerIndex) return a.Item.SortingLayerIndex.CompareTo(b.Item.SortingLayerIndex);
+            if (a.Item.SortingOrder != b.Item.SortingOrder) return a.Item.SortingOrder.CompareTo(b.Item.SortingOrder);
+            return a.Sequence.CompareTo(b.Sequence);
+        });
+
+    private readonly GameHost _host;
+    private readonly IDisposable _drawRegistration;
+    private readonly WorldPainter _painter = new();
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Entry<IWorldDrawable>> _world = [];
+    private readonly List<MeshRenderer> _meshRenderers = [];
+    private readonly List<Entry<IScreenDrawable>> _screen = [];
+    private readonly List<RenderFeature> _features = [];
+    private readonly List<Camera> _baseCameras = [];
+    private readonly List<Camera> _drawnStack = [];
+    private readonly List<Entry<IWorldDrawable>> _transparent = [];
+    private readonly List<Entry<IScreenDrawable>> _screenOrder = [];
+    private long _sequence;
+    private bool _disposed;
+
+    /// <summary>Draws for <paramref name="host"/> from now on, until it shuts down.</summary>
+    public Renderer(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (Current is not null) throw new InvalidOperationException("A renderer is already running in this process.");
+        _host = host;
+        _drawRegistration = host.Loop.Add(FramePhase.Draw, Draw);
+        // GPU resources must go while the window, and so the GL context, still exists.
+        host.ShuttingDown += Dispose;
+        Current = this;
+    }
+
+    public static Renderer? Current { get; private set; }
+
+    /// <summary>The window's screen; the size every camera conversion uses.</summary>
+    public IScreen Screen => _host.Window;
+
+    public LightSettings Light { get; } = new();
+
+    /// <summary>Enabled cameras, base and overlay, in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public IReadOnlyList<RenderFeature> Features => _features;
+
+    public bool IsRegistered(IWorldDrawable drawable) => IndexOf(_world, drawable) >= 0;
+
+    public bool IsRegistered(IScreenDrawable drawable) => IndexOf(_screen, drawable) >= 0;
+
+    /// <summary>Adds a drawable to every camera's 3-D pass; registering it again changes nothing.</summary>
+    public void Register(IWorldDrawable drawable)
+    {
+        ArgumentNullException.ThrowIfNull(drawable);
+        if (IsRegistered(drawable)) return;
+        _world.Add(new Entry<IWorldDrawable>(drawable, _sequence++));
+        if (drawable is MeshRenderer renderer) _meshRenderers.Add(renderer);
+    }
+
+    public void Unregister(IWorldDrawable drawable)
+    {
+        var index = IndexOf(_world, drawable);
+        if (index < 0) return;
+        _world.RemoveAt(index);
+        if (drawable is MeshRenderer renderer) _meshRenderers.Remove(renderer);
+    }
+
+    public void Register(IScreenDrawable drawable)
+    {
+        ArgumentNullException.ThrowIfNull(drawable);
+        if (IsRegistered(drawable)) return;
+        _screen.Add(new Entry<IScreenDrawable>(drawable, _sequence++));
+    }
+
+    public void Unregister(IScreenDrawable drawable)
+    {
+        var index = IndexOf(_screen, drawable);
+        if (index >= 0) _screen.RemoveAt(index);
+    }
+
+    /// <summary>Runs <paramref name="feature"/> in every camera's pass after the opaque shapes, after features added before it.</summary>
+    public void AddFeature(RenderFeature feature)
+    {
+        ArgumentNullException.ThrowIfNull(feature);
+        if (!_features.Contains(feature)) _features.Add(feature);
+    }
+
+    public bool RemoveFeature(RenderFeature feature) => _features.Remove(feature);
+
+    internal void AddCamera(Camera camera)
+    {
+        if (!_cameras.Contains(camera)) _cameras.Add(camera);
+    }
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    private void Draw()
+    {
+        if (_host.Window.IsHeadless || _disposed) return;
+        _painter.Load();
+
+        CollectBaseCameras();
+        if (_baseCameras.Count == 0 || _baseCameras[0].ClearFlags != CameraClearFlags.SolidColor)
+            WorldPainter.ClearScreen(Color.Black);
+
+        _screenOrder.Clear();
+        _screenOrder.AddRange(_screen);
+        _screenOrder.Sort(ByScreenOrder);
+
+        foreach (var camera in _baseCameras)
+        {
+            _drawnStack.Clear();
+            _drawnStack.Add(camera);
+            DrawCamera(camera, camera.ClearFlags);
+            foreach (var overlay in camera.Stack)
+            {
+                if (overlay is not { IsActiveAndEnabled: true, RenderType: CameraRenderType.Overlay } || _drawnStack.Contains(overlay)) continue;
+                _drawnStack.Add(overlay);
+                DrawCamera(overlay, CameraClearFlags.DepthOnly);
+            }
+            DrawScreenDrawables(_drawnStack);
+        }
+        DrawScreenDrawables(null);
+        WorldPainter.Flush();
+    }
+
+    private void CollectBaseCameras()
+    {
+        _baseCameras.Clear();
+        foreach (var camera in _cameras)
+        {
+            if (camera.RenderType != CameraRenderType.Base || !camera.IsActiveAndEnabled) continue;
+            // Insertion keeps cameras of equal depth in the order they were enabled.
+            var at = _baseCameras.Count;
+            while (at > 0 && _baseCameras[at - 1].Depth > camera.Depth) at--;
+            _baseCameras.Insert(at, camera);
+        }
+    }
+
+    private void DrawCamera(Camera camera, CameraClearFlags clear)
+    {
+        _painter.BeginCamera(camera, clear, Light);
+        DrawPass(camera, WorldPass.Opaque);
+        foreach (var feature in _features)
+        {
+            try
+            {
+                feature.Execute(camera, _painter, _meshRenderers);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
+        }
+        _painter.BeginBlended();
+        DrawPass(camera, WorldPass.Shadow);
+        _transparent.Clear();
+        foreach (var entry in _world)
+        {
+            if (entry.Item.Pass == WorldPass.Transparent) _transparent.Add(entry);
+        }
+        _transparent.Sort(ByWorldOrder);
+        foreach (var entry in _transparent)
+            DrawOne(entry.Item, camera);
+        _painter.EndBlended();
+        _painter.EndCamera();
+    }
+
+    private void DrawPass(Camera camera, WorldPass pass)
+    {
+        foreach (var entry in _world)
+        {
+            if (entry.Item.Pass == pass) DrawOne(entry.Item, camera);
+        }
+    }
+
+    private void DrawOne(IWorldDrawable drawable, Camera camera)
+    {
+        if (!drawable.IsVisible || !camera.Sees(drawable.Layer)) return;
+        // One faulty drawable must not leave the frame half drawn with the camera's state still set.
+        try
+        {
+            drawable.DrawWorld(camera, _painter);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
+        }
+    }
+
+    /// <summary>The screen drawables targeting a camera of <paramref name="stack"/>, or those with no target when null.</summary>
+    private void DrawScreenDrawables(List<Camera>? stack)
+    {
+        foreach (var entry in _screenOrder)
+        {
+            var drawable = entry.Item;
+            var target = drawable.TargetCamera;
+            var mine = stack is null ? target is null : target is not null && stack.Contains(target);
+            if (!mine || !drawable.IsVisible) continue;
+            try
+            {
+                drawable.DrawScreen();
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+            }
+        }
+    }
+
+    private static int IndexOf<T>(List<Entry<T>> entries, T item) where T : class
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (ReferenceEquals(entries[i].Item, item)) return i;
+        }
+        return -1;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _host.ShuttingDown -= Dispose;
+        _drawRegistration.Dispose();
+        // A window already closed took its GPU resources with it.
+        if (_painter.IsLoaded && Raylib.IsWindowReady()) _painter.Unload();
+        if (ReferenceEquals(Current, this)) Current = null;
+    }
+
+    private readonly record struct Entry<T>(T Item, long Sequence);
+}
