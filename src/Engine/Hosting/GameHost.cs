@@ -5,6 +5,7 @@ using Engine.Di;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Reactive;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Tasks;
@@ -45,7 +46,9 @@ public sealed class GameHost : IDisposable
         Reactive = EngineReactive.Install(Time, Loop);
         Tasks = new FrameScheduler(Time, Loop);
         Tweens = new TweenRunner(Time, Loop);
+        // The interface lays itself out in the draw step before the renderer draws it.
         Ui = new UiSystem(this);
+        Renderer = new Renderer(this);
         Current = this;
         SceneManager.Current = Scenes;
         Log.Info($"Host started ({(window.IsHeadless ? "headless" : "window")}), data folder '{options.DataDirectory}'.");
@@ -83,6 +86,8 @@ public sealed class GameHost : IDisposable
     public AudioDevice Audio { get; }
 
     public UiSystem Ui { get; }
+
+    public Renderer Renderer { get; }
 
     public bool IsPaused => _paused;
 

@@ -93,10 +93,15 @@ public sealed class Canvas : Component, ICanvas, IScreenDrawable
     {
         _ui = UiSystem.Require();
         _ui.Add(this);
+        Renderer.Current?.Register(this);
         Refresh(_ui.Screen);
     }
 
-    protected override void OnDisable() => _ui?.Remove(this);
+    protected override void OnDisable()
+    {
+        _ui?.Remove(this);
+        Renderer.Current?.Unregister(this);
+    }
 
     protected override void OnDestroy()
     {

@@ -20,7 +20,6 @@ public sealed class UiSystem : IDisposable
     private readonly List<(int Depth, LayoutGroup Group)> _layoutOrder = [];
     private readonly List<Action> _releases = [];
     private readonly InputState _input;
-    private readonly bool _draws;
     private readonly IDisposable[] _registrations;
     private long _nextRegistration;
     private bool _disposed;
@@ -31,7 +30,6 @@ public sealed class UiSystem : IDisposable
         if (Current is not null) throw new InvalidOperationException("An interface system is already running in this process.");
         _input = host.Input;
         Screen = host.Window;
-        _draws = !host.Window.IsHeadless;
         _registrations =
         [
             host.Loop.Add(FramePhase.EarlyUpdate, RunPointer),
@@ -77,13 +75,8 @@ public sealed class UiSystem : IDisposable
         CurrentEventSystem?.Process(_input, this);
     }
 
-    private void RunDraw()
-    {
-        Prepare();
-        if (!_draws) return;
-        foreach (var canvas in SortedCanvases())
-            canvas.DrawScreen();
-    }
+    // The renderer draws the canvases; this only settles their layout first.
+    private void RunDraw() => Prepare();
 
     /// <summary>Fits the root canvases to the window, then lays out groups, outer ones first.</summary>
     internal void Prepare()

@@ -13,7 +13,7 @@ public sealed class ParticleSystemTests : IDisposable
     private readonly Renderer _renderer;
     private readonly IDisposable _seed = EngineRandom.Seed(7);
 
-    public ParticleSystemTests() => _renderer = new Renderer(_host.Host);
+    public ParticleSystemTests() => _renderer = _host.Host.Renderer;
 
     public void Dispose()
     {

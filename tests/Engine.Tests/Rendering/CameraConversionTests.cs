@@ -11,7 +11,7 @@ public sealed class CameraConversionTests : IDisposable
     private readonly TestHost _host = new();
     private readonly Renderer _renderer;
 
-    public CameraConversionTests() => _renderer = new Renderer(_host.Host);
+    public CameraConversionTests() => _renderer = _host.Host.Renderer;
 
     public void Dispose() => _host.Dispose();
 

@@ -12,8 +12,6 @@ public sealed class MaterialTests : IDisposable
 
     private readonly TestHost _host = new();
 
-    public MaterialTests() => _ = new Renderer(_host.Host);
-
     public void Dispose() => _host.Dispose();
 
     private static Shader Toon() => new(

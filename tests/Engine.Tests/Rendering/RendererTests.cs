@@ -9,7 +9,7 @@ public sealed class RendererTests : IDisposable
     private readonly TestHost _host = new();
     private readonly Renderer _renderer;
 
-    public RendererTests() => _renderer = new Renderer(_host.Host);
+    public RendererTests() => _renderer = _host.Host.Renderer;
 
     public void Dispose() => _host.Dispose();
 

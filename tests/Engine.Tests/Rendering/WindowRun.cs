@@ -19,7 +19,7 @@ internal sealed class WindowRun : IDisposable
         var dir = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
         Host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend());
         Host.OpenWindow("render test");
-        Renderer = new Renderer(Host);
+        Renderer = Host.Renderer;
         // Added after the renderer's, so it runs once the frame is drawn.
         Host.Loop.Add(FramePhase.Draw, AfterDraw);
     }

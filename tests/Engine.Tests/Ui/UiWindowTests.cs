@@ -27,10 +27,10 @@ public sealed class UiWindowTests
         try
         {
             host.OpenWindow("interface test");
-            host.Loop.Add(FramePhase.Draw, () => Raylib.ClearBackground(new Raylib_cs.Color(Background.R, Background.G, Background.B, (byte)255)));
-            // Drawn after the clear above.
-            host.Ui.Dispose();
-            using var ui = new UiSystem(host);
+            // A camera that sees nothing gives the plain background the canvas is drawn over.
+            var camera = new SceneObject("camera").AddComponent<Engine.Rendering.Camera>();
+            camera.CullingMask = 0;
+            camera.BackgroundColor = Background;
             var scene = Build(host);
             host.Loop.Add(FramePhase.Draw, () =>
             {
