@@ -45,6 +45,9 @@ public sealed class MainCoreEcsContext : IMainCoreEcsContext, IECSContext, IInit
 
     public Contexts Context { get; }
 
+    /// <summary>The main list, for tests that run systems of their own in it.</summary>
+    internal Feature Systems => _systems;
+
     public void Initialize()
     {
         _systems.Add(new AffectorFeature(Context, _container, "StatsAffector"));
