@@ -32,15 +32,17 @@ public class ReactiveSystemTests
         var first = contexts.Test.CreateEntity();
         first.Add(TestComponents.Score, 1);
         first.Set(TestComponents.Score, 2);
+        first.Add(TestComponents.Name, 0);
         var other = contexts.Other.CreateEntity();
         other.SetScore(40);
 
         system.Execute();
         system.Execute();
 
+        // The test entity reached two collectors and still counts once.
         Assert.Equal([42], system.Sums);
-        Assert.Equal(0, first.RetainCount - 1);
-        Assert.Equal(0, other.RetainCount - 1);
+        Assert.Equal(1, first.RetainCount);
+        Assert.Equal(1, other.RetainCount);
     }
 
     [Fact]
@@ -81,6 +83,7 @@ public class ReactiveSystemTests
         protected override ICollector[] GetTrigger(TwoContexts contexts) =>
         [
             contexts.Test.CreateCollector(Matcher<TestEntity>.AllOf(TestComponents.Score)),
+            contexts.Test.CreateCollector(Matcher<TestEntity>.AllOf(TestComponents.Name)),
             contexts.Other.CreateCollector(Matcher<OtherEntity>.AllOf(0)),
         ];
 
