@@ -1,0 +1,8 @@
+namespace Engine.Generators;
+
+internal enum IndexKind
+{
+    None,
+    Primary,
+    Multiple,
+}

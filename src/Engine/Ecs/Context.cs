@@ -1,0 +1,150 @@
+namespace Engine.Ecs;
+
+/// <summary>
+/// Creates, keeps and reuses the entities of one kind, with a component pool per index, the groups of its
+/// matchers and its entity indices.
+/// </summary>
+public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
+{
+    private readonly int _startCreationIndex;
+    private readonly Func<IEntity, IEntityRefCount> _refCountFactory;
+    private readonly Func<TEntity> _entityFactory;
+    private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<TEntity> _reusableEntities = new();
+    private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = [];
+    private readonly List<Group<TEntity>>[] _groupsForIndex;
+    private readonly Dictionary<string, IEntityIndex> _entityIndices = [];
+    private readonly EntityComponentChanged _onComponentAddedOrRemoved;
+    private readonly EntityComponentReplaced _onComponentReplaced;
+    private readonly EntityEvent _onEntityReleased;
+    private readonly EntityEvent _onDestroyEntity;
+    private readonly List<TEntity> _destroyBuffer = [];
+    private int _creationIndex;
+
+    public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IEntityRefCount> refCountFactory, Func<TEntity> entityFactory)
+    {
+        if (contextInfo.ComponentNames.Length != totalComponents)
+            throw new ArgumentException($"Context {contextInfo.Name} has {totalComponents} components but {contextInfo.ComponentNames.Length} names.");
+        TotalComponents = totalComponents;
+        ContextInfo = contextInfo;
+        _startCreationIndex = startCreationIndex;
+        _creationIndex = startCreationIndex;
+        _refCountFactory = refCountFactory;
+        _entityFactory = entityFactory;
+        ComponentPools = new Stack<IComponent>[totalComponents];
+        _groupsForIndex = new List<Group<TEntity>>[totalComponents];
+        for (var i = 0; i < totalComponents; i++)
+        {
+            ComponentPools[i] = new Stack<IComponent>();
+            _groupsForIndex[i] = [];
+        }
+        _onComponentAddedOrRemoved = OnComponentAddedOrRemoved;
+        _onComponentReplaced = OnComponentReplaced;
+        _onEntityReleased = OnEntityReleased;
+        _onDestroyEntity = OnDestroyEntity;
+    }
+
+    public event ContextEntityChanged? OnEntityCreated;
+
+    public ContextInfo ContextInfo { get; }
+
+    public int TotalComponents { get; }
+
+    public Stack<IComponent>[] ComponentPools { get; }
+
+    public int Count => _entities.Count;
+
+    /// <summary>Destroyed entities waiting for reuse.</summary>
+    public int ReusableEntitiesCount => _reusableEntities.Count;
+
+    public TEntity CreateEntity()
+    {
+        TEntity entity;
+        if (_reusableEntities.Count > 0)
+        {
+            entity = _reusableEntities.Pop();
+            entity.Reactivate(_creationIndex++);
+        }
+        else
+        {
+            entity = _entityFactory();
+            entity.Initialize(_creationIndex++, TotalComponents, ComponentPools, ContextInfo, _refCountFactory(entity));
+            // Subscribed once for the entity's whole life: a disabled entity raises nothing.
+            entity.OnComponentAdded += _onComponentAddedOrRemoved;
+            entity.OnComponentRemoved += _onComponentAddedOrRemoved;
+            entity.OnComponentReplaced += _onComponentReplaced;
+            entity.OnEntityReleased += _onEntityReleased;
+            entity.OnDestroyEntity += _onDestroyEntity;
+        }
+        _entities.Add(entity);
+        entity.Retain(this);
+        OnEntityCreated?.Invoke(this, entity);
+        return entity;
+    }
+
+    public bool HasEntity(TEntity entity) => _entities.Contains(entity);
+
+    public IGroup<TEntity> GetGroup(IMatcher<TEntity> matcher)
+    {
+        if (_groups.TryGetValue(matcher, out var group)) return group;
+        group = new Group<TEntity>(matcher);
+        foreach (var entity in _entities) group.HandleEntitySilently(entity);
+        _groups.Add(matcher, group);
+        foreach (var index in matcher.Indices) _groupsForIndex[index].Add(group);
+        return group;
+    }
+
+    public void AddEntityIndex(IEntityIndex entityIndex)
+    {
+        if (!_entityIndices.TryAdd(entityIndex.Name, entityIndex))
+            throw new EntityIndexException($"Context {ContextInfo.Name} already has an entity index named \"{entityIndex.Name}\".");
+    }
+
+    public IEntityIndex GetEntityIndex(string name) =>
+        _entityIndices.TryGetValue(name, out var index)
+            ? index
+            : throw new EntityIndexException($"Context {ContextInfo.Name} has no entity index named \"{name}\".");
+
+    public void DestroyAllEntities()
+    {
+        _destroyBuffer.Clear();
+        _destroyBuffer.AddRange(_entities);
+        foreach (var entity in _destroyBuffer) entity.Destroy();
+        _destroyBuffer.Clear();
+    }
+
+    public void Reset()
+    {
+        DestroyAllEntities();
+        _creationIndex = _startCreationIndex;
+    }
+
+    private void OnComponentAddedOrRemoved(IEntity entity, int index, IComponent component)
+    {
+        var groups = _groupsForIndex[index];
+        var typed = (TEntity)entity;
+        // By count: a handler may create a group for this index, which then already holds the entity.
+        for (var i = 0; i < groups.Count; i++) groups[i].HandleEntity(typed, index, component);
+    }
+
+    private void OnComponentReplaced(IEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        var groups = _groupsForIndex[index];
+        var typed = (TEntity)entity;
+        for (var i = 0; i < groups.Count; i++) groups[i].UpdateEntity(typed, index, previousComponent, newComponent);
+    }
+
+    private void OnDestroyEntity(IEntity entity)
+    {
+        var typed = (TEntity)entity;
+        typed.RemoveAllComponents();
+        _entities.Remove(typed);
+        typed.Disable();
+        typed.Release(this);
+    }
+
+    private void OnEntityReleased(IEntity entity)
+    {
+        if (!entity.IsEnabled) _reusableEntities.Push((TEntity)entity);
+    }
+}

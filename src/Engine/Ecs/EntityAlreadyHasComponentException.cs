@@ -1,0 +1,3 @@
+namespace Engine.Ecs;
+
+public sealed class EntityAlreadyHasComponentException(string message) : Exception(message);

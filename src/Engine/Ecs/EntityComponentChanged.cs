@@ -1,0 +1,3 @@
+namespace Engine.Ecs;
+
+public delegate void EntityComponentChanged(IEntity entity, int index, IComponent component);

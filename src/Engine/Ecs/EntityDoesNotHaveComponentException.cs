@@ -1,0 +1,3 @@
+namespace Engine.Ecs;
+
+public sealed class EntityDoesNotHaveComponentException(string message) : Exception(message);

@@ -1,0 +1,3 @@
+namespace Engine.Ecs;
+
+public delegate void EntityEvent(IEntity entity);

@@ -1,0 +1,3 @@
+namespace Engine.Ecs;
+
+public sealed class EntityRetainException(string message) : Exception(message);

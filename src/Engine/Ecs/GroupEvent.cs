@@ -1,0 +1,8 @@
+namespace Engine.Ecs;
+
+public enum GroupEvent
+{
+    Added,
+    Removed,
+    AddedOrRemoved,
+}

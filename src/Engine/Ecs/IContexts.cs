@@ -1,0 +1,6 @@
+namespace Engine.Ecs;
+
+public interface IContexts
+{
+    IContext[] allContexts { get; }
+}

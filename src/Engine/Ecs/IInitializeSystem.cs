@@ -1,0 +1,6 @@
+namespace Engine.Ecs;
+
+public interface IInitializeSystem : ISystem
+{
+    void Initialize();
+}

@@ -1,0 +1,6 @@
+namespace Engine.Ecs;
+
+public interface ITearDownSystem : ISystem
+{
+    void TearDown();
+}

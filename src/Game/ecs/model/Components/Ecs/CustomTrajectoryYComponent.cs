@@ -1,0 +1,9 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace ECS.Components;
+
+[Bullet]
+public sealed class CustomTrajectoryYComponent : IComponent
+{
+}

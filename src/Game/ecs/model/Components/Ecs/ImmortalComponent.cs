@@ -1,0 +1,9 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace ECS.Components;
+
+[Battler]
+public sealed class ImmortalComponent : IComponent
+{
+}

@@ -1,0 +1,11 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace ECS.Components;
+
+[Battler]
+public sealed class LinkedAgent : IComponent
+{
+    [PrimaryEntityIndex]
+    public AgentEntity Value = null!;
+}

@@ -1,0 +1,11 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+using Korvane.Shared.ECS.Shared.Interfaces;
+
+namespace ECS.Components;
+
+[Battler]
+public sealed class MobConfigComponent : IComponent
+{
+    public IMobConfigure Value = null!;
+}

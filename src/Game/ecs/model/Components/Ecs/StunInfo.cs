@@ -1,0 +1,8 @@
+using Korvane.Shared.Enums;
+
+namespace ECS.Components;
+
+public class StunInfo
+{
+    public StunType StunType;
+}

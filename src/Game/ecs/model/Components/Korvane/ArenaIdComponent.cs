@@ -1,0 +1,11 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace Korvane.ECS.Components;
+
+[Arena]
+public sealed class ArenaIdComponent : IComponent
+{
+    [PrimaryEntityIndex]
+    public int Value;
+}

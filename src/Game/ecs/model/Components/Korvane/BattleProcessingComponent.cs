@@ -1,0 +1,9 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace Korvane.ECS.Components;
+
+[Arena]
+public sealed class BattleProcessingComponent : IComponent
+{
+}

@@ -1,0 +1,11 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace Korvane.ECS.Components;
+
+[DamageApplier]
+public sealed class DamageSourceIdComponent : IComponent
+{
+    [EntityIndex]
+    public long Value;
+}

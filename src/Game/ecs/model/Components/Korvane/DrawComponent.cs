@@ -1,0 +1,9 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace Korvane.ECS.Components;
+
+[Grid]
+public sealed class DrawComponent : IComponent
+{
+}

@@ -1,0 +1,10 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace Korvane.ECS.Components;
+
+[Arena]
+public sealed class GoToAnotherArena : IComponent
+{
+    public long Value;
+}

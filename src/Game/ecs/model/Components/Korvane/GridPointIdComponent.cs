@@ -1,0 +1,10 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace Korvane.ECS.Components;
+
+[Agent]
+public sealed class GridPointIdComponent : IComponent
+{
+    public long GridId;
+}

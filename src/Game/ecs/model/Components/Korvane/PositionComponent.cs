@@ -1,0 +1,11 @@
+using System.Numerics;
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace Korvane.ECS.Components;
+
+[Agent, Battler, Bullet, Grid]
+public sealed class PositionComponent : IComponent
+{
+    public Vector3 Value;
+}

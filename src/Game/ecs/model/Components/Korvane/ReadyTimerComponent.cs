@@ -1,0 +1,9 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+
+namespace Korvane.ECS.Components;
+
+[Timer]
+public sealed class ReadyTimerComponent : IComponent
+{
+}

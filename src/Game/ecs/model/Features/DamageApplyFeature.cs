@@ -1,0 +1,13 @@
+using Engine.Di;
+using Game.Ecs.Model.Systems;
+
+namespace Game.Ecs.Model.Features;
+
+/// <summary>An entry of the world host's list; its systems arrive with the battle simulation and the AI.</summary>
+public sealed class DamageApplyFeature : DiFeature
+{
+    public DamageApplyFeature(Contexts contexts, DiContainer container, string name)
+        : base(container, name)
+    {
+    }
+}

@@ -1,0 +1,121 @@
+using Engine.Ecs;
+
+namespace Engine.Tests.Ecs;
+
+public class EntityTests
+{
+    private readonly TestContext _context = TestComponents.CreateContext();
+
+    [Fact]
+    public void AddRequiresAbsenceAndRemoveAndGetRequirePresence()
+    {
+        var entity = _context.CreateEntity();
+        entity.Add(TestComponents.Score, 1);
+
+        var duplicate = Assert.Throws<EntityAlreadyHasComponentException>(() => entity.Add(TestComponents.Score, 2));
+        Assert.Contains("Score", duplicate.Message);
+        Assert.Equal(1, entity.Get(TestComponents.Score));
+        Assert.Throws<EntityDoesNotHaveComponentException>(() => entity.RemoveComponent(TestComponents.Name));
+        Assert.Throws<EntityDoesNotHaveComponentException>(() => entity.GetComponent(TestComponents.Name));
+    }
+
+    [Fact]
+    public void ReplaceAddsWhenAbsentAndAlwaysRaisesItsEvent()
+    {
+        var entity = _context.CreateEntity();
+        var events = new List<string>();
+        entity.OnComponentAdded += (_, i, _) => events.Add($"added {i}");
+        entity.OnComponentReplaced += (_, i, _, _) => events.Add($"replaced {i}");
+
+        entity.Set(TestComponents.Score, 5);
+        entity.Set(TestComponents.Score, 5);
+
+        Assert.Equal(["added 1", "replaced 1"], events);
+    }
+
+    [Fact]
+    public void ReplacedAndRemovedComponentsReachThePoolOnlyAfterTheEvents()
+    {
+        var entity = _context.CreateEntity();
+        entity.Add(TestComponents.Score, 1);
+        var first = entity.GetComponent(TestComponents.Score);
+        var pool = entity.GetComponentPool(TestComponents.Score);
+        var seen = new List<string>();
+        entity.OnComponentReplaced += (_, _, previous, _) => seen.Add($"replaced old={((ValueComponent)previous).Value} pooled={pool.Contains(previous)}");
+        entity.OnComponentRemoved += (_, _, removed) => seen.Add($"removed value={((ValueComponent)removed).Value} pooled={pool.Contains(removed)}");
+
+        entity.Set(TestComponents.Score, 2);
+        Assert.Same(first, pool.Peek());
+        var second = entity.GetComponent(TestComponents.Score);
+        entity.RemoveComponent(TestComponents.Score);
+
+        Assert.Equal(["replaced old=1 pooled=False", "removed value=2 pooled=False"], seen);
+        Assert.Same(second, pool.Peek());
+        Assert.Equal(2, pool.Count);
+    }
+
+    [Fact]
+    public void CreationEventRunsInsideCreateEntity()
+    {
+        TestEntity? seen = null;
+        _context.OnEntityCreated += (_, entity) =>
+        {
+            seen = (TestEntity)entity;
+            seen.Add(TestComponents.Name, 7);
+        };
+
+        var created = _context.CreateEntity();
+
+        Assert.Same(created, seen);
+        Assert.Equal(7, created.Get(TestComponents.Name));
+    }
+
+    [Fact]
+    public void DestroyRemovesEveryComponentWithItsEventsThenDisables()
+    {
+        var entity = _context.CreateEntity();
+        entity.Add(TestComponents.Name, 1);
+        entity.Add(TestComponents.Other, 2);
+        var removed = new List<(int Index, bool Enabled)>();
+        entity.OnComponentRemoved += (e, i, _) => removed.Add((i, e.IsEnabled));
+
+        entity.Destroy();
+
+        Assert.Equal([(TestComponents.Name, true), (TestComponents.Other, true)], removed);
+        Assert.False(entity.IsEnabled);
+        Assert.False(_context.HasEntity(entity));
+        Assert.Throws<EntityIsNotEnabledException>(() => entity.Add(TestComponents.Name, 3));
+        Assert.Throws<EntityIsNotEnabledException>(() => entity.Set(TestComponents.Name, 3));
+        Assert.Throws<EntityIsNotEnabledException>(() => entity.RemoveComponent(TestComponents.Name));
+        Assert.Throws<EntityIsNotEnabledException>(entity.Destroy);
+    }
+
+    [Fact]
+    public void DestroyedEntityIsReusedOnlyOnceNobodyRetainsIt()
+    {
+        var entity = _context.CreateEntity();
+        var owner = new object();
+        entity.Retain(owner);
+
+        entity.Destroy();
+        var next = _context.CreateEntity();
+        Assert.NotSame(entity, next);
+
+        entity.Release(owner);
+        var reused = _context.CreateEntity();
+        Assert.Same(entity, reused);
+        Assert.True(reused.IsEnabled);
+        Assert.False(reused.HasComponent(TestComponents.Name));
+    }
+
+    [Fact]
+    public void OwnerCheckingCountRefusesDoubleRetainAndStrayRelease()
+    {
+        var entity = _context.CreateEntity();
+        var owner = new object();
+        entity.Retain(owner);
+
+        Assert.Throws<EntityRetainException>(() => entity.Retain(owner));
+        Assert.Throws<EntityRetainException>(() => entity.Release(new object()));
+    }
+}

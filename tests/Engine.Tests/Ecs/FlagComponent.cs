@@ -1,0 +1,7 @@
+using Engine.Ecs;
+
+namespace Engine.Tests.Ecs;
+
+public sealed class FlagComponent : IComponent
+{
+}

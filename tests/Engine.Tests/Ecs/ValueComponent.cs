@@ -1,0 +1,8 @@
+using Engine.Ecs;
+
+namespace Engine.Tests.Ecs;
+
+public sealed class ValueComponent : IComponent
+{
+    public int Value;
+}

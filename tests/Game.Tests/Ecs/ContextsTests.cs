@@ -1,0 +1,129 @@
+using Engine.Ecs;
+using Game.Ecs.Model;
+using Korvane.ECS.Components;
+using Korvane.Shared.ECS.Shared.Interfaces;
+
+namespace Game.Tests.Ecs;
+
+public class ContextsTests
+{
+    private readonly Contexts _contexts = new();
+
+    [Fact]
+    public void AllContextsListsTheSeventeenInOrder()
+    {
+        Assert.Equal(
+            ["Affector", "Agent", "Arena", "Attack", "BaseStats", "Battler", "Bullet", "DamageApplier", "Game", "Grid", "Input", "PathChunk", "Stats", "StatsRecalculate", "StunHandler", "Team", "Timer"],
+            _contexts.allContexts.Select(c => c.ContextInfo.Name));
+    }
+
+    [Theory]
+    [InlineData("Affector", "BattlerReferenceAny Id")]
+    [InlineData("Agent", "Id")]
+    [InlineData("Arena", "ArenaId Id")]
+    [InlineData("Attack", "Id")]
+    [InlineData("BaseStats", "BattlerReference Id")]
+    [InlineData("Battler", "BattlerController BelongsToArena Id LinkedAgent Team")]
+    [InlineData("Bullet", "Id")]
+    [InlineData("DamageApplier", "DamageDestinationId DamageSourceId Id")]
+    [InlineData("Game", "")]
+    [InlineData("Grid", "Id")]
+    [InlineData("Input", "Id")]
+    [InlineData("PathChunk", "Id LocalPathId")]
+    [InlineData("Stats", "BattlerReference Id")]
+    [InlineData("StatsRecalculate", "BattlerReferenceAny Id")]
+    [InlineData("StunHandler", "BattlerReferenceAny")]
+    [InlineData("Team", "Id TeamId")]
+    [InlineData("Timer", "Id ReferenceId")]
+    public void EachContextHasItsEntityIndices(string context, string indices)
+    {
+        var names = indices.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var target = _contexts.allContexts.Single(c => c.ContextInfo.Name == context);
+
+        foreach (var name in names) Assert.Equal(name, target.GetEntityIndex(name).Name);
+        foreach (var name in new[] { "Id", "Team", "ArenaId", "BattlerReference" }.Except(names))
+            Assert.Throws<EntityIndexException>(() => target.GetEntityIndex(name));
+    }
+
+    [Fact]
+    public void IdLookupIsPerContextAndForgetsDestroyedEntities()
+    {
+        var battler = _contexts.battler.CreateEntity();
+        battler.AddId(3);
+        _contexts.stats.CreateEntity().AddId(4);
+
+        Assert.Same(battler, _contexts.battler.GetEntityWithId(3));
+        Assert.Null(_contexts.battler.GetEntityWithId(4));
+        Assert.Null(_contexts.battler.GetEntityWithId(0));
+        battler.Destroy();
+        Assert.Null(_contexts.battler.GetEntityWithId(3));
+    }
+
+    [Fact]
+    public void ReplacingTeamMovesTheBattlerBetweenSetsInOneCall()
+    {
+        var battler = _contexts.battler.CreateEntity();
+        battler.AddTeam(1);
+        var allies = _contexts.battler.GetEntitiesWithTeam(1);
+        var enemies = _contexts.battler.GetEntitiesWithTeam(2);
+        var collector = _contexts.battler.CreateCollector(BattlerMatcher.Team);
+
+        battler.ReplaceTeam(2);
+
+        Assert.Empty(allies);
+        Assert.Equal([battler], enemies);
+        Assert.Same(enemies, _contexts.battler.GetEntitiesWithTeam(2));
+        Assert.Equal([battler], collector.CollectedEntities);
+    }
+
+    [Fact]
+    public void AffectorSetLosesAnAffectorOnlyWhenItIsDisposed()
+    {
+        var affector = _contexts.affector.CreateEntity();
+        affector.AddBattlerReferenceAny(9);
+        var ofBattler = _contexts.affector.GetEntitiesWithBattlerReferenceAny(9);
+
+        affector.isDestroy = true;
+        Assert.Equal([affector], ofBattler);
+        affector.Destroy();
+        Assert.Empty(ofBattler);
+    }
+
+    [Fact]
+    public void ObjectKeysAreComparedByIdentity()
+    {
+        var agent = _contexts.agent.CreateEntity();
+        var battler = _contexts.battler.CreateEntity();
+        battler.AddLinkedAgent(agent);
+        var view = new EqualToAll();
+        battler.AddBattlerController(view);
+
+        Assert.Same(battler, _contexts.battler.GetEntityWithLinkedAgent(agent));
+        Assert.Null(_contexts.battler.GetEntityWithLinkedAgent(_contexts.agent.CreateEntity()));
+        Assert.Same(battler, _contexts.battler.GetEntityWithBattlerController(view));
+        Assert.Null(_contexts.battler.GetEntityWithBattlerController(new EqualToAll()));
+    }
+
+    [Fact]
+    public void UniqueKeysAreRefusedTwice()
+    {
+        _contexts.pathChunk.CreateEntity().AddLocalPathId(1);
+        Assert.Throws<EntityIndexException>(() => _contexts.pathChunk.CreateEntity().AddLocalPathId(1));
+    }
+
+    [Fact]
+    public void GameAndInputStayEmptyAndTheSharedInstanceIsItsOwnWorld()
+    {
+        Assert.Equal(0, _contexts.game.Count);
+        Assert.Equal(0, _contexts.input.Count);
+        Assert.NotSame(_contexts, Contexts.sharedInstance);
+        Assert.Same(Contexts.sharedInstance, Contexts.sharedInstance);
+    }
+
+    private sealed class EqualToAll : IBattler
+    {
+        public override bool Equals(object? obj) => obj is EqualToAll;
+
+        public override int GetHashCode() => 1;
+    }
+}
