@@ -1,6 +1,7 @@
 using Engine.Di;
 using Game.App.Frame;
 using Game.App.Launch;
+using Game.Ecs.Model;
 using Korvane.Shared.ECS.Shared.Interfaces;
 using R3;
 
@@ -21,6 +22,7 @@ public sealed partial class BootstrapInstaller : MonoInstaller, ITicker
         Container.BindInterfacesTo<MovementTargetArena>().AsSingle();
         Container.BindInterfacesTo<BattlerCreateListener>().AsSingle();
         Container.BindInterfacesTo<DamageApplyListener>().AsSingle();
+        Container.BindInterfacesTo<MainCoreEcsContext>().AsSingle().WithArguments(this);
         BindAnalyticHandlers();
         Container.Resolve<IApplicationEventsService>().Start();
     }

@@ -1,9 +1,10 @@
+using Engine.Animation;
 using Korvane.Shared.ECS.Shared.Enums;
 using R3;
 
 namespace ECS.Shared.ECS.Shared.Interfaces;
 
-/// <summary>What a battler is doing, told to its view without knowing it.</summary>
+/// <summary>A battler's state as its animation, AI and movement see it.</summary>
 public interface IBattlerStateController : IDisposable
 {
     /// <summary>The animation state id: -1 at creation, -999 once dead.</summary>
@@ -17,11 +18,16 @@ public interface IBattlerStateController : IDisposable
 
     ReadOnlyReactiveProperty<bool> IsReady { get; }
 
-    Observable<(AttackId AttackId, float Elapsed)> AttackProcess { get; }
+    Observable<(AttackId Attack, float Seconds)> AttackProcess { get; }
+
+    /// <summary>Actions that act on the view's animation state machine.</summary>
+    Observable<Action<Animator>> OnCustomAction { get; }
 
     ReadOnlyReactiveProperty<float> MoveSpeed { get; }
 
     void AffectMove(float moveSpeed);
+
+    void CustomState(int state, Action<Animator> action);
 
     void AffectState(int stateId);
 

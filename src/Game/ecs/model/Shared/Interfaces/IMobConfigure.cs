@@ -1,3 +1,5 @@
+using Engine.Ui;
+
 namespace Korvane.Shared.ECS.Shared.Interfaces;
 
 /// <summary>The configuration of one hero or mob.</summary>
@@ -17,4 +19,7 @@ public interface IMobConfigure :
     string CharacterKey { get; }
 
     string CharacterName { get; }
+
+    /// <summary>The interface picture of the character.</summary>
+    Sprite? TEMP_Sprite { get; }
 }
