@@ -8,7 +8,8 @@ using Raylib = Raylib_cs.Raylib;
 namespace Game.Benchmarks;
 
 /// <summary>
-/// One whole frame with 200 lit primitives, each with a blob shadow, under one camera, in a real window
+/// One whole frame with 200 lit primitives, each with a blob shadow, under one camera, and an interface over
+/// them, in a real window
 /// (run under Xvfb). Without a display it falls back to the headless host, which draws nothing: then it
 /// measures only the frame's bookkeeping.
 /// </summary>
@@ -20,6 +21,10 @@ public class RenderBenchmark
     private static readonly Shape[] Shapes = [Shape.Box, Shape.Sphere, Shape.Cylinder, Shape.Capsule, Shape.Cone];
 
     private GameHost _host = null!;
+
+    /// <summary>Interface elements drawn over the scene.</summary>
+    [Params(0, 150)]
+    public int Elements { get; set; }
 
     public static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -35,8 +40,7 @@ public class RenderBenchmark
             // The window caps a frame at 1/60 s; the benchmark wants the frame's own cost.
             Raylib.SetTargetFPS(0);
         }
-        var renderer = new Renderer(_host);
-        renderer.AddFeature(new OutlineFeature("OutlineObject"));
+        _host.Renderer.AddFeature(new OutlineFeature("OutlineObject"));
 
         var rig = new SceneObject("camera");
         rig.Transform.Position = new Vector3(0, 14, -14);
@@ -55,6 +59,7 @@ public class RenderBenchmark
             shape.Material.SetColor(colorId, new Color((byte)(80 + i % 150), 120, (byte)(200 - i % 150)));
             obj.AddComponent<BlobShadow>().Size = 0.9f;
         }
+        if (Elements > 0) InterfaceScene.Build(Elements);
         _host.RunFrame();
     }
 

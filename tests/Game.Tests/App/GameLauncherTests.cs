@@ -1,11 +1,19 @@
 using System.Buffers.Binary;
 using Engine.Hosting;
 using Game.App;
+using Game.App.Analytics;
+using Game.App.Cameras;
 
 namespace Game.Tests.App;
 
 public sealed class GameLauncherTests
 {
+    public GameLauncherTests()
+    {
+        AnalyticsService.ResetForTests();
+        MainCameras.ResetForTests();
+    }
+
     private static string NewDataDirectory() => Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
 
     [Fact]

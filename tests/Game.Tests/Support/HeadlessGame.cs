@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Game.App.Analytics;
+using Game.App.Cameras;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Support;
@@ -7,10 +8,15 @@ namespace Game.Tests.Support;
 /// <summary>A headless engine host over a fresh data folder, with the analytics service's process-wide state cleared around it.</summary>
 public sealed class HeadlessGame : IDisposable
 {
-    public HeadlessGame()
+    private readonly bool _ownsDirectory;
+
+    /// <param name="dataDirectory">A folder to keep after the run (a second start, say); by default a fresh one that goes with the run.</param>
+    public HeadlessGame(string? dataDirectory = null)
     {
         AnalyticsService.ResetForTests();
-        DataDirectory = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
+        MainCameras.ResetForTests();
+        _ownsDirectory = dataDirectory is null;
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
         Host = new GameHost(new HostOptions { Headless = true, DataDirectory = DataDirectory, LogToConsole = false }, Backend);
     }
@@ -44,6 +50,6 @@ public sealed class HeadlessGame : IDisposable
     {
         Host.Dispose();
         AnalyticsService.ResetForTests();
-        Directory.Delete(DataDirectory, recursive: true);
+        if (_ownsDirectory) Directory.Delete(DataDirectory, recursive: true);
     }
 }

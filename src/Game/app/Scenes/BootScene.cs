@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.App.Buses;
+using Game.App.Cameras;
 using Game.App.Data;
 using Game.App.Installers;
 using Game.App.States;
@@ -34,6 +35,7 @@ public sealed class BootScene : SceneDefinition
     public override void Build(Scene scene)
     {
         var context = BuildContext();
+        BuildCameras();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var splash = BuildSplash();
         var privacyRoot = SceneKit.RootCanvas("PrivacyRoot", SortingLayers.Popup, 500, receivesTouches: true).Transform;
@@ -74,6 +76,26 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<BootstrapInstaller>(),
         ]);
         return context;
+    }
+
+    /// <summary>The world camera above and behind the arena, with the interface camera stacked on it.</summary>
+    private static void BuildCameras()
+    {
+        var holder = new SceneObject("MainCameras").AddComponent<MainCameras>();
+        var world = new SceneObject("WorldCamera");
+        world.Transform.SetParent(holder.Transform);
+        world.Transform.SetPositionAndRotation(new Vector3(0f, 15f, -11f), Engine.Space.SpaceMath.Euler(52f, 0f, 0f));
+        var worldCamera = world.AddComponent<Camera>();
+        worldCamera.FieldOfView = 50f;
+        worldCamera.BackgroundColor = Backdrop;
+        var ui = new SceneObject("UiCamera");
+        ui.Transform.SetParent(holder.Transform);
+        var uiCamera = ui.AddComponent<Camera>();
+        uiCamera.RenderType = CameraRenderType.Overlay;
+        uiCamera.CullingMask = 0;
+        worldCamera.Stack.Add(uiCamera);
+        holder.mainCamera = worldCamera;
+        holder.uiCamera = uiCamera;
     }
 
     private static SplashLoaderView BuildSplash()

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Di;
+using Engine.Rendering;
 using Engine.Scenes;
 using Game.App.States;
 
@@ -13,5 +15,40 @@ public sealed class CoreScene : SceneDefinition
     {
         var context = new SceneObject("SceneContext").AddComponent<SceneContext>();
         context.ParentSceneName = BootScene.SceneName;
+        BuildGround();
+    }
+
+    private static readonly Color Grass = Color.FromHex("#5E8C4A");
+    private static readonly Color Stone = Color.FromHex("#9A958C");
+
+    /// <summary>The corners of the first arena.</summary>
+    private static readonly Vector3[] PillarPlaces =
+    [
+        new(-3.2f, 0f, 0f), new(3.2f, 0f, 0f), new(-3.2f, 0f, 8f), new(3.2f, 0f, 8f),
+    ];
+
+    /// <summary>The ground the arenas stand on.</summary>
+    private static void BuildGround()
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.LocalScale = new Vector3(4f, 1f, 4f);
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Shape = Shape.Plane;
+        var material = new Material(Shader.Lit);
+        material.SetColor(Material.ColorId, Grass);
+        renderer.SharedMaterial = material;
+
+        var stone = new Material(Shader.Lit);
+        stone.SetColor(Material.ColorId, Stone);
+        foreach (var corner in PillarPlaces)
+        {
+            var pillar = new SceneObject("Pillar");
+            pillar.Transform.Position = corner + new Vector3(0f, 1.5f, 0f);
+            pillar.Transform.LocalScale = new Vector3(1.2f, 1.5f, 1.2f);
+            var shape = pillar.AddComponent<MeshRenderer>();
+            shape.Shape = Shape.Cylinder;
+            shape.SharedMaterial = stone;
+            pillar.AddComponent<BlobShadow>().Size = 2f;
+        }
     }
 }

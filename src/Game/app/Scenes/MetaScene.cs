@@ -1,5 +1,6 @@
 using Engine.Di;
 using Engine.Scenes;
+using Game.App.Installers;
 using Game.App.States;
 
 namespace Game.App.Scenes;
@@ -11,7 +12,9 @@ public sealed class MetaScene : SceneDefinition
 
     public override void Build(Scene scene)
     {
-        var context = new SceneObject("SceneContext").AddComponent<SceneContext>();
+        var obj = new SceneObject("SceneContext");
+        var context = obj.AddComponent<SceneContext>();
         context.ParentSceneName = BootScene.SceneName;
+        context.Installers.Add(obj.AddComponent<UiInstaller>());
     }
 }

@@ -1,0 +1,8 @@
+using Engine.Rendering;
+
+namespace Game.Ui.Cameras;
+
+public interface ICameraProvider
+{
+    Camera Camera { get; }
+}

@@ -1,0 +1,59 @@
+using Engine.Di;
+using Engine.Scenes;
+using Game.App;
+using Game.App.Buses;
+using Game.App.Scenes;
+using Game.App.States;
+using Game.Tests.Support;
+using R3;
+using SplashLoader;
+
+namespace Game.Tests.Boot;
+
+/// <summary>The game booted on a headless host, with a per-frame trace of what the start-up did.</summary>
+internal sealed class BootRun : IDisposable
+{
+    private IDisposable? _loadedSubscription;
+
+    public BootRun(string? dataDirectory = null)
+    {
+        Game = new HeadlessGame(dataDirectory);
+        GameLauncher.Boot(Game.Host);
+        Game.Host.FrameEnded += OnFrameEnded;
+    }
+
+    public HeadlessGame Game { get; }
+
+    public List<(long Frame, float TimeScale, bool MetaLoaded)> Trace { get; } = [];
+
+    public List<(long Frame, bool SplashActive)> ApplicationLoaded { get; } = [];
+
+    public Scene BootScene => Game.Host.Scenes.GetSceneByName(global::Game.App.Scenes.BootScene.SceneName)!;
+
+    public ApplicationStateMachineHost StateHost => Find<ApplicationStateMachineHost>();
+
+    public SplashLoaderView Splash => Find<SplashLoaderView>();
+
+    public void Frames(int count) => Game.Frames(count);
+
+    private T Find<T>() where T : class =>
+        BootScene.AllObjects().Select(o => o.Get<T>()).First(c => c is not null)!;
+
+    private void OnFrameEnded(long frame)
+    {
+        Trace.Add((frame, Game.Host.Time.TimeScale, Game.Host.Scenes.GetSceneByName(LoadingApplicationState.MetaSceneName) is not null));
+        var context = Find<SceneContext>();
+        if (_loadedSubscription is null && context.HasRun)
+        {
+            _loadedSubscription = context.Container.Resolve<IEventBusesProvider>().Default
+                .OnTriggeredKey(ActiveApplicationState.ApplicationLoadedKey)
+                .Subscribe(_ => ApplicationLoaded.Add((Game.Host.Time.FrameCount, Splash.canvasGroup.SceneObject.ActiveSelf)));
+        }
+    }
+
+    public void Dispose()
+    {
+        _loadedSubscription?.Dispose();
+        Game.Dispose();
+    }
+}

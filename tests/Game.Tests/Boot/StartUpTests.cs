@@ -1,0 +1,98 @@
+using Engine.Storage;
+using Game.App.States;
+using Newtonsoft.Json.Linq;
+
+namespace Game.Tests.Boot;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void A_fresh_start_boots_through_the_three_states_with_ten_fast_frames_and_announces_itself_once()
+    {
+        using var run = new BootRun();
+        run.Frames(900);
+
+        Assert.IsType<ActiveApplicationState>(run.StateHost.StateMachine.ActualState.CurrentValue);
+        var firstMetaFrame = run.Trace.First(t => t.MetaLoaded).Frame;
+        var fast = run.Trace.Where(t => t.TimeScale == 5f).Select(t => t.Frame).ToList();
+        Assert.Equal(10, fast.Count);
+        Assert.Equal(Enumerable.Range((int)fast[0], 10).Select(f => (long)f), fast);
+        Assert.True(fast[0] >= firstMetaFrame);
+        Assert.Equal(1f, run.Trace.Last().TimeScale);
+
+        var (loadedFrame, splashActive) = Assert.Single(run.ApplicationLoaded);
+        Assert.False(splashActive);
+        Assert.True(loadedFrame > fast[^1] + 0.4f * 60f - 2f, $"announced at frame {loadedFrame}, before the splash had faded");
+    }
+
+    [Fact]
+    public void A_fresh_device_holds_only_the_start_up_keys_with_their_encodings()
+    {
+        var dir = NewDirectory();
+        using (var run = new BootRun(dir))
+            run.Frames(900);
+
+        var stored = JObject.Parse(File.ReadAllText(Path.Combine(dir, KeyValueStore.FileName)));
+        Assert.Equal(
+            ["FirstLaunchHandler_IsFirstLaunch", "IngameTimePassedHandler_TotalSecondsPassed", "SessionNumber", "_Initial_Seed_"],
+            stored.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
+        var store = new KeyValueStore(dir);
+        Assert.Equal(0, store.GetInt("FirstLaunchHandler_IsFirstLaunch", -1));
+        Assert.Equal(1, store.GetInt("SessionNumber"));
+        Assert.InRange(store.GetInt("IngameTimePassedHandler_TotalSecondsPassed"), 14, 16);
+        Assert.NotEqual(-1, store.GetInt("_Initial_Seed_", -1));
+    }
+
+    [Fact]
+    public void The_launch_and_session_reports_reach_analytics_in_order_with_their_networks()
+    {
+        var dir = NewDirectory();
+        using (var run = new BootRun(dir))
+            run.Frames(900);
+
+        var product = Lines(dir).Where(l => (int)l["network"]! == 8).Select(Describe).ToList();
+        Assert.Equal(["event launch_first_time", "event application_launch", "property session_number"], product);
+        var opened = Lines(dir).Where(l => (string)l["name"]! == "af_app_opened").ToList();
+        Assert.Equal(32, (int)Assert.Single(opened)["network"]!);
+        Assert.DoesNotContain(Lines(dir), l => (int)l["network"]! == 64);
+    }
+
+    [Fact]
+    public void After_sixty_counted_seconds_the_first_play_time_reports_follow()
+    {
+        var dir = NewDirectory();
+        using (var run = new BootRun(dir))
+            run.Frames(3700);
+
+        var product = Lines(dir).Where(l => (int)l["network"]! == 8).Select(Describe).ToList();
+        Assert.Equal(
+            ["event launch_first_time", "event application_launch", "property session_number",
+             "property playtime_game", "event playtime", "property playtime_session", "event playtime_per_session"],
+            product);
+    }
+
+    [Fact]
+    public void A_second_start_on_the_same_folder_counts_a_new_session_without_a_first_launch()
+    {
+        var dir = NewDirectory();
+        using (var first = new BootRun(dir))
+            first.Frames(120);
+        var firstLines = Lines(dir).Count;
+        using (var second = new BootRun(dir))
+            second.Frames(120);
+
+        var secondProduct = Lines(dir).Skip(firstLines).Where(l => (int)l["network"]! == 8).ToList();
+        Assert.DoesNotContain(secondProduct, l => (string)l["name"]! == "launch_first_time");
+        Assert.Contains(secondProduct, l => (string)l["name"]! == "application_launch");
+        var session = secondProduct.Single(l => (string)l["name"]! == "session_number");
+        Assert.Equal(2, (int)session["value"]!);
+        Assert.Equal(2, new KeyValueStore(dir).GetInt("SessionNumber"));
+    }
+
+    private static string NewDirectory() => Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
+
+    private static string Describe(JObject line) => $"{line["kind"]} {line["name"]}";
+
+    private static List<JObject> Lines(string dir) =>
+        File.ReadAllLines(Path.Combine(dir, "analytics.jsonl")).Select(JObject.Parse).ToList();
+}
