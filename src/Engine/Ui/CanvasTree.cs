@@ -135,10 +135,14 @@ internal static class CanvasTree
         return null;
     }
 
+    private static readonly List<ScrollView> AncestorClips = [];
+
     /// <summary>A canvas sorted on its own still stays inside the scroll views above it.</summary>
     private static int PushAncestorClips(Transform? from)
     {
-        var views = new List<ScrollView>();
+        // Drawing happens on the main thread only, so one list serves every frame.
+        var views = AncestorClips;
+        views.Clear();
         for (var t = from; t is not null; t = t.Parent)
         {
             if (ClipOf(t.SceneObject) is { } clip) views.Add(clip);

@@ -81,8 +81,8 @@ public sealed class UiSystem : IDisposable
     /// <summary>Fits the root canvases to the window, then lays out groups, outer ones first.</summary>
     internal void Prepare()
     {
-        foreach (var canvas in _canvases.ToArray())
-            canvas.Refresh(Screen);
+        for (var i = 0; i < _canvases.Count; i++)
+            _canvases[i].Refresh(Screen);
         _layoutOrder.Clear();
         foreach (var group in _layoutGroups)
         {

@@ -1,0 +1,18 @@
+using Engine.Hosting;
+using Engine.Scenes;
+using Korvane.DataProviders;
+
+namespace Game.App.Frame;
+
+/// <summary>Debug controls: wipe every stored key, or raise the string trigger.</summary>
+public sealed class TempHandler : Component
+{
+    public void ClearPrefs()
+    {
+        var store = GameHost.Current!.Store;
+        store.DeleteAll();
+        store.Save();
+    }
+
+    public void Abilities(string key) => TempBus.Trigger(key);
+}
