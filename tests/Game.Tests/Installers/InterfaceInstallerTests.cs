@@ -1,0 +1,70 @@
+using Engine.Di;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.App.Cameras;
+using Game.App.Installers;
+using Game.Tests.Support;
+using Game.Ui.Cameras;
+
+namespace Game.Tests.Installers;
+
+public sealed class InterfaceInstallerTests
+{
+    [Fact]
+    public void Without_a_camera_holder_the_missing_tag_is_logged_and_no_camera_is_bound()
+    {
+        using var game = new HeadlessGame();
+        using var log = Log.Capture();
+        var container = Install();
+
+        Assert.Contains("No any SceneObjects with tag `MainCameras`", log.Messages(LogLevel.Error));
+        Assert.Null(container.TryResolve<ICameraProvider>());
+        Assert.Null(container.TryResolve<IUiCameraProvider>());
+    }
+
+    [Fact]
+    public void A_tagged_object_without_the_holder_is_named_in_the_error()
+    {
+        using var game = new HeadlessGame();
+        using var log = Log.Capture();
+        _ = new SceneObject("impostor") { Tag = MainCameras.HolderTag };
+
+        Install();
+
+        Assert.Contains($"No component `{typeof(MainCameras).FullName}` on sceneobject with tag `MainCameras`", log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_holder_tags_itself_the_cameras_are_bound_and_a_second_holder_destroys_itself()
+    {
+        using var game = new HeadlessGame();
+        var first = Holder("first");
+        var second = Holder("second");
+        game.Frames(1);
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first.SceneObject, SceneObject.FindWithTag(MainCameras.HolderTag));
+        var container = Install();
+        Assert.Same(first.mainCamera, container.Resolve<ICameraProvider>().Camera);
+        Assert.Same(first.uiCamera, container.Resolve<IUiCameraProvider>().Camera);
+    }
+
+    private static MainCameras Holder(string name)
+    {
+        var obj = new SceneObject(name);
+        obj.SetActive(false);
+        var holder = obj.AddComponent<MainCameras>();
+        holder.mainCamera = new SceneObject("world").AddComponent<Camera>();
+        holder.uiCamera = new SceneObject("ui").AddComponent<Camera>();
+        obj.SetActive(true);
+        return holder;
+    }
+
+    private static DiContainer Install()
+    {
+        var container = new DiContainer();
+        new SceneObject("installer").AddComponent<UiInstaller>().Install(container);
+        return container;
+    }
+}
