@@ -1,0 +1,9 @@
+namespace Game.App.Assets;
+
+public static class DateTimeExtensions
+{
+    public static long ToUnixTime(this DateTime dateTime) => new DateTimeOffset(dateTime.ToUniversalTime()).ToUnixTimeSeconds();
+
+    public static long ToUnixTimeMilliSeconds(this DateTime dateTime) =>
+        new DateTimeOffset(dateTime.ToUniversalTime()).ToUnixTimeMilliseconds();
+}

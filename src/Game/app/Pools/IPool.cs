@@ -1,0 +1,6 @@
+namespace Game.App.Pools;
+
+public interface IPool
+{
+    void Push(BasePoolingComponent component);
+}

@@ -1,0 +1,6 @@
+namespace Game.App.Pools;
+
+public interface IPoolable
+{
+    void ReturnToPool();
+}
