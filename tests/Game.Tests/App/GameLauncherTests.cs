@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Game.App;
 using Game.App.Analytics;
 using Game.App.Cameras;
+using Game.App.TouchLock;
 
 namespace Game.Tests.App;
 
@@ -12,6 +13,7 @@ public sealed class GameLauncherTests
     {
         AnalyticsService.ResetForTests();
         MainCameras.ResetForTests();
+        InputEventSystemLocker.ResetForTests();
     }
 
     private static string NewDataDirectory() => Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));

@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Game.App.Analytics;
 using Game.App.Cameras;
+using Game.App.TouchLock;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Support;
@@ -15,6 +16,8 @@ public sealed class HeadlessGame : IDisposable
     {
         AnalyticsService.ResetForTests();
         MainCameras.ResetForTests();
+        InputEventSystemLocker.ResetForTests();
+        TouchLocker.UnlockAll();
         _ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();

@@ -7,8 +7,10 @@ using Engine.Ui;
 using Game.App.Buses;
 using Game.App.Cameras;
 using Game.App.Data;
+using Game.App.FeatureGates;
 using Game.App.Installers;
 using Game.App.States;
+using Game.App.TouchLock;
 using GameParts.Core.Progress;
 using Services.Currency;
 using SplashLoader;
@@ -36,7 +38,9 @@ public sealed class BootScene : SceneDefinition
     {
         var context = BuildContext();
         BuildCameras();
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var eventSystem = new SceneObject("EventSystem");
+        eventSystem.AddComponent<EventSystem>();
+        new SceneObject("InputEventSystemLocker").AddComponent<InputEventSystemLocker>().eventSystemSceneObject = eventSystem;
         var splash = BuildSplash();
         var privacyRoot = SceneKit.RootCanvas("PrivacyRoot", SortingLayers.Popup, 500, receivesTouches: true).Transform;
 
@@ -74,6 +78,7 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<CurrencyInstaller>(),
             obj.AddComponent<CoreProgressInstaller>(),
             obj.AddComponent<BootstrapInstaller>(),
+            obj.AddComponent<FeaturesAvailableInstaller>(),
         ]);
         return context;
     }
