@@ -19,6 +19,25 @@ public sealed class AudioManager : Component
     private readonly Dictionary<string, LinkedList<IAudioClip>> _categoryHandlers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, LinkedList<IAudioClip>> _keyHandlers = new(StringComparer.Ordinal);
 
+    public const string ObjectName = "AudioManager";
+
+    /// <summary>Builds a manager object with its pool under it, for scene code.</summary>
+    public static AudioManager Create(SoundsContainer sounds, int preInitCount)
+    {
+        var obj = new SceneObject(ObjectName);
+        // Woken only once set up: the pool fills itself as it wakes.
+        obj.SetActive(false);
+        var poolObject = new SceneObject(nameof(AudioClipPool));
+        poolObject.Transform.SetParent(obj.Transform, worldPositionStays: false);
+        var pool = poolObject.AddComponent<AudioClipPool>();
+        pool.preInitCount = preInitCount;
+        var manager = obj.AddComponent<AudioManager>();
+        manager.pool = pool;
+        manager.soundsContainer = sounds;
+        obj.SetActive(true);
+        return manager;
+    }
+
     protected override void Awake()
     {
         if (_instance is not null)
