@@ -205,6 +205,26 @@ public sealed class AudioManagerTests
         Assert.False(((AudioClipHandler)ui).IsDisposed);
     }
 
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 1, true)]
+    [InlineData(false, 0, false)]
+    public void Freeing_stops_the_oldest_of_a_sound_or_a_category_only_for_a_count_of_1_or_more(bool bySound, int count, bool stopped)
+    {
+        using var rig = new AudioRig();
+        var oldest = (AudioClipHandler)AudioManager.Play("Long")!;
+        rig.Settle();
+        var newer = (AudioClipHandler)AudioManager.Play("Long")!;
+        rig.Settle();
+
+        if (bySound) AudioManager.FreeSound(AudioRig.LongGuid, count);
+        else AudioManager.FreeCategoryForSound("sounds", count);
+
+        Assert.Equal(stopped, oldest.IsDisposed);
+        Assert.False(newer.IsDisposed);
+    }
+
     [Fact]
     public void Without_a_manager_or_a_matching_sound_nothing_is_played()
     {
