@@ -1,0 +1,5 @@
+namespace Game.App.Audio;
+
+public interface IAudioClipWritable : IAudioClip
+{
+}

@@ -1,0 +1,6 @@
+namespace Game.App.Audio;
+
+public interface ISoundGuiProvider
+{
+    string AudioGuid { get; }
+}

@@ -1,0 +1,12 @@
+using Engine.Scenes;
+
+namespace Game.Tests.Device;
+
+internal sealed class ActivityWatcher : Component
+{
+    public int Changes { get; set; }
+
+    protected override void OnEnable() => Changes++;
+
+    protected override void OnDisable() => Changes++;
+}
