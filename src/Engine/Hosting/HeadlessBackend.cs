@@ -29,6 +29,10 @@ public sealed class HeadlessBackend : IWindowBackend
 
     public IPainter Painter { get; } = new NullPainter();
 
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool VSync { get; set; } = true;
+
     public int Width { get; }
 
     public int Height { get; }
@@ -45,6 +49,10 @@ public sealed class HeadlessBackend : IWindowBackend
     }
 
     public void Open(string title)
+    {
+    }
+
+    public void SetRenderingResolution(int width, int height)
     {
     }
 

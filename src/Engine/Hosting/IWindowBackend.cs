@@ -18,6 +18,15 @@ public interface IWindowBackend : IScreen, IDisposable
 
     IPainter Painter { get; }
 
+    /// <summary>Frames a second the loop aims at; 0 runs as fast as it can.</summary>
+    int TargetFrameRate { get; set; }
+
+    /// <summary>Waits for the display's refresh before showing a frame.</summary>
+    bool VSync { get; set; }
+
+    /// <summary>Sizes what is drawn; on a desktop that is the window itself.</summary>
+    void SetRenderingResolution(int width, int height);
+
     void Open(string title);
 
     /// <summary>Fills this frame's input and returns the real seconds since the previous frame.</summary>

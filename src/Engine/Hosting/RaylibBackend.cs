@@ -18,6 +18,8 @@ public sealed class RaylibBackend : IWindowBackend
     private readonly RaylibPainter _painter = new();
     private bool _open;
     private bool _drawing;
+    private int _targetFrameRate = 60;
+    private bool _vSync = true;
 
     public bool IsHeadless => false;
 
@@ -28,6 +30,34 @@ public sealed class RaylibBackend : IWindowBackend
     public bool IsMinimized => _open && Raylib.IsWindowMinimized();
 
     public IPainter Painter => _painter;
+
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = Math.Max(0, value);
+            if (_open) Raylib.SetTargetFPS(_targetFrameRate);
+        }
+    }
+
+    public bool VSync
+    {
+        get => _vSync;
+        set
+        {
+            _vSync = value;
+            if (!_open) return;
+            if (value) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    public void SetRenderingResolution(int width, int height)
+    {
+        if (!_open || width <= 0 || height <= 0) return;
+        if (width != Width || height != Height) Raylib.SetWindowSize(Math.Min(width, MaxWidth), height);
+    }
 
     public int Width => _open ? Raylib.GetScreenWidth() : 0;
 
@@ -44,7 +74,7 @@ public sealed class RaylibBackend : IWindowBackend
         _open = true;
         FitToDisplay();
         Raylib.SetWindowMinSize(180, 320);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(_targetFrameRate);
         Raylib.SetExitKey(KeyboardKey.Null);
         _painter.LoadFont();
     }

@@ -1,6 +1,7 @@
 using Engine.Di;
 using Engine.Hosting;
 using Game.App.Scenes;
+using Pellum;
 
 namespace Game.App;
 
@@ -20,6 +21,9 @@ public static class GameLauncher
     public static void Boot(GameHost host)
     {
         ProjectContext.Create(host.Loop, [new HostInstaller(host)]);
+        var outline = new OutlineObjectFeature();
+        outline.Create();
+        outline.AddRenderPasses(host.Renderer);
         host.Scenes.Register(new BootScene());
         host.Scenes.Register(new CoreScene());
         host.Scenes.Register(new MetaScene());

@@ -19,6 +19,20 @@ internal sealed class ScriptedWindow(IWindowBackend window) : IWindowBackend
 
     public IPainter Painter => window.Painter;
 
+    public int TargetFrameRate
+    {
+        get => window.TargetFrameRate;
+        set => window.TargetFrameRate = value;
+    }
+
+    public bool VSync
+    {
+        get => window.VSync;
+        set => window.VSync = value;
+    }
+
+    public void SetRenderingResolution(int width, int height) => window.SetRenderingResolution(width, height);
+
     public int Width => window.Width;
 
     public int Height => window.Height;

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine.Assets;
 using Engine.Di;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using Game.App.Audio;
 using Game.App.Buses;
 using Game.App.Cameras;
 using Game.App.Data;
+using Game.App.Device;
 using Game.App.FeatureGates;
 using Game.App.Installers;
 using Game.App.States;
@@ -38,6 +41,7 @@ public sealed class BootScene : SceneDefinition
     {
         var context = BuildContext();
         BuildCameras();
+        BuildAudio();
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         new SceneObject("InputEventSystemLocker").AddComponent<InputEventSystemLocker>().eventSystemSceneObject = eventSystem;
@@ -77,6 +81,8 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<AnalyticsInstaller>(),
             obj.AddComponent<CurrencyInstaller>(),
             obj.AddComponent<CoreProgressInstaller>(),
+            obj.AddComponent<SoundConfigInstaller>(),
+            obj.AddComponent<DisplayInstaller>(),
             obj.AddComponent<BootstrapInstaller>(),
             obj.AddComponent<FeaturesAvailableInstaller>(),
         ]);
@@ -91,6 +97,7 @@ public sealed class BootScene : SceneDefinition
         world.Transform.SetParent(holder.Transform);
         world.Transform.SetPositionAndRotation(new Vector3(0f, 15f, -11f), Engine.Space.SpaceMath.Euler(52f, 0f, 0f));
         var worldCamera = world.AddComponent<Camera>();
+        world.AddComponent<CameraNoise>();
         worldCamera.FieldOfView = 50f;
         worldCamera.BackgroundColor = Backdrop;
         var ui = new SceneObject("UiCamera");
@@ -101,6 +108,17 @@ public sealed class BootScene : SceneDefinition
         worldCamera.Stack.Add(uiCamera);
         holder.mainCamera = worldCamera;
         holder.uiCamera = uiCamera;
+    }
+
+    /// <summary>The sounds, checked as they load, the audio manager kept across loads, and the mixers the switches mute.</summary>
+    private static void BuildAudio()
+    {
+        var sounds = SoundAssets.Load(GameHost.Current!.Assets);
+        SceneObject.DontDestroyOnLoad(AudioManager.Create(sounds.Sounds, preInitCount: 8).SceneObject);
+        var mixers = new SceneObject("SoundMixers").AddComponent<SoundCategoryAffectHandler>();
+        mixers.sounds = sounds.Mixer(SoundAssets.SoundsMixer);
+        mixers.ui = sounds.Mixer(SoundAssets.UiMixer);
+        mixers.music = sounds.Mixer(SoundAssets.MusicMixer);
     }
 
     private static SplashLoaderView BuildSplash()

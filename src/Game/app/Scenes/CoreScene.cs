@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Di;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.App.Device;
 using Game.App.States;
 
 namespace Game.App.Scenes;
@@ -15,6 +16,8 @@ public sealed class CoreScene : SceneDefinition
     {
         var context = new SceneObject("SceneContext").AddComponent<SceneContext>();
         context.ParentSceneName = BootScene.SceneName;
+        // Here rather than in the boot scene: its context injects it before it wakes.
+        new SceneObject("FrameRate").AddComponent<FrameRateInstaller>();
         BuildGround();
     }
 
