@@ -9,6 +9,7 @@ using Game.App.Cameras;
 using Game.App.Data;
 using Game.App.Installers;
 using Game.App.States;
+using Game.Meta.Abilities;
 using GameParts.Core.Progress;
 using Services.Currency;
 using SplashLoader;
@@ -73,6 +74,7 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<AnalyticsInstaller>(),
             obj.AddComponent<CurrencyInstaller>(),
             obj.AddComponent<CoreProgressInstaller>(),
+            obj.AddComponent<AbilitiesSetupInstaller>(),
             obj.AddComponent<BootstrapInstaller>(),
         ]);
         return context;
