@@ -14,6 +14,7 @@ using Game.App.FeatureGates;
 using Game.App.Installers;
 using Game.App.States;
 using Game.App.TouchLock;
+using Game.Meta.Abilities;
 using GameParts.Core.Progress;
 using Services.Currency;
 using SplashLoader;
@@ -83,6 +84,7 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<CoreProgressInstaller>(),
             obj.AddComponent<SoundConfigInstaller>(),
             obj.AddComponent<DisplayInstaller>(),
+            obj.AddComponent<AbilitiesSetupInstaller>(),
             obj.AddComponent<BootstrapInstaller>(),
             obj.AddComponent<FeaturesAvailableInstaller>(),
         ]);

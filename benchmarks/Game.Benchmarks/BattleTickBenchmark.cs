@@ -1,0 +1,156 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using ECS.Components;
+using ECS.Shared.ECS.Shared.Interfaces;
+using Engine.Di;
+using Engine.Hosting;
+using Game.Ai.Configs;
+using Game.App.Buses;
+using Game.App.Installers;
+using Game.Ecs.Battle.Drops;
+using Game.Ecs.Model;
+using Game.Meta.Abilities;
+using Korvane.Battlers;
+using Korvane.ECS.Constants;
+using Korvane.ECS.FeatureInstaller;
+using Korvane.ECS.Services.StatsRecalculations;
+using Korvane.MobsConfigures;
+using Korvane.Shared.ECS.Shared.Enums;
+using Korvane.Shared.ECS.Shared.Interfaces;
+using Korvane.Shared.Enums;
+using Korvane.Shared.Models;
+using Korvane.TempBootstrap;
+using Newtonsoft.Json;
+using R3;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// One world tick of a fight of 100 heroes and 100 mobs with computed stats, regeneration, affectors and
+/// attacks in flight. Each tick the squad and the mobs start ten attacks each (as their behaviours would), one
+/// hero affector is swapped and hero hits bounce once, so thirty hits land per tick in steady state. Nobody
+/// dies: health is far above what the hits take.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleTickBenchmark
+{
+    private const int Heroes = 100;
+    private const int Mobs = 100;
+    private const int AttacksPerSidePerTick = 10;
+    private const int HitsPerTick = AttacksPerSidePerTick * 3;
+
+    private GameHost _host = null!;
+    private MainCoreEcsContext _world = null!;
+    private readonly Ticker _ticker = new();
+    private readonly long[] _heroes = new long[Heroes];
+    private readonly long[] _mobs = new long[Mobs];
+    private readonly AffectorEntity?[] _affectors = new AffectorEntity?[Heroes];
+    private readonly List<AffectInfo>[] _affectorStats = new List<AffectInfo>[Heroes];
+    private int _next;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "game-benchmarks", Guid.NewGuid().ToString("N"));
+        _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend());
+        var container = new DiContainer();
+        container.Bind<IDeltaTimeProvider>().FromInstance(new FixedDelta());
+        container.BindInterfacesTo<StatRecalculationHandler>().AsSingle();
+        container.BindInterfacesTo<DamageCreateService>().AsSingle();
+        container.BindInterfacesTo<LogOnlyDropSpawnHandler>().AsSingle();
+        container.BindInterfacesTo<BootstrapInstaller.DamageApplyListener>().AsSingle();
+        container.BindInterfacesTo<BootstrapInstaller.BattlerCreateListener>().AsSingle();
+        container.BindInterfacesTo<EventBusesProvider>().AsSingle();
+        container.BindInterfacesTo<AbilityAttackRickochetProvider>().AsSingle();
+        container.BindInterfacesTo<SimpleBehaviourStateMachineFactory>().AsSingle();
+        container.BindInterfacesTo<BattlerFactory>().AsSingle();
+        _world = new MainCoreEcsContext(container, _ticker);
+        container.Bind<IECSContext>().FromInstance(_world);
+        _world.Initialize();
+        container.Resolve<IAbilityAttackRickochetWritable>().SetBounces(1);
+
+        var factory = container.Resolve<IBattlerFactory>();
+        var configure = container.Resolve<IBattlerConfigureService>();
+        var config = JsonConvert.DeserializeObject<MobConfigure>("{\"radius\":0.5,\"defaultAttackAttack\":{\"damageDelay\":0.3}}")!;
+        for (var i = 0; i < Heroes; i++)
+        {
+            _heroes[i] = Spawn(factory, configure, config, ECSConstants.AllyTeam, new Vector3(i % 10, 0, -i / 10));
+            _affectorStats[i] = [new AffectInfo { StatType = StatType.AttackDamage, AffectType = StatAffectType.BaseAdd, Value = 1f }];
+            _affectors[i] = Affector(i);
+        }
+        for (var i = 0; i < Mobs; i++)
+            _mobs[i] = Spawn(factory, configure, config, ECSConstants.EnemyTeam, new Vector3(i % 10, 0, 5 + i / 10));
+        // Past the attack delay, so as many attacks are in flight as in any later tick, and every pool is warm.
+        for (var i = 0; i < 200; i++) Tick();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark]
+    public void Tick()
+    {
+        var contexts = _world.Context;
+        for (var i = 0; i < AttacksPerSidePerTick; i++)
+        {
+            _next++;
+            Attack(contexts, _heroes[_next % Heroes], _mobs[(_next * 7) % Mobs]);
+            Attack(contexts, _mobs[_next % Mobs], _heroes[(_next * 3) % Heroes]);
+        }
+        SwapAffector(_next % Heroes);
+        _ticker.Tick();
+    }
+
+    /// <summary>The same tick, counted per landed hit: its allocation is the bytes per hit.</summary>
+    [Benchmark(OperationsPerInvoke = HitsPerTick)]
+    public void TickPerLandedHit() => Tick();
+
+    private void SwapAffector(int hero)
+    {
+        // The old one stops applying (folded out and disposed next tick); a fresh one starts.
+        _affectors[hero]!.isApply = false;
+        _affectors[hero] = Affector(hero);
+    }
+
+    private AffectorEntity Affector(int hero)
+    {
+        var affector = _world.Context.affector.CreateEntity();
+        affector.AddBattlerReferenceAny(_heroes[hero]);
+        affector.AddAffectedStats(_affectorStats[hero]);
+        affector.isApply = true;
+        return affector;
+    }
+
+    private static void Attack(Contexts contexts, long source, long target) =>
+        contexts.attack.CreateEntity().AddDamageInitialization(source, target, AttackId.Default);
+
+    private long Spawn(IBattlerFactory factory, IBattlerConfigureService configure, MobConfigure config, int team, Vector3 position)
+    {
+        var id = factory.CreateBattlerVirtualInstance(config);
+        var battler = _world.Context.battler.GetEntityWithId(id);
+        battler.ReplaceTeam(team);
+        battler.isCanBeTarget = true;
+        battler.ReplacePosition(position);
+        battler.ReplaceHealth(1e6f);
+        configure.FillStats(id,
+        [
+            new StatInfoDTO(StatType.AttackDamage, 1f), new StatInfoDTO(StatType.AttackCritRate, 20f), new StatInfoDTO(StatType.AttackCritDamage, 0.5f),
+            new StatInfoDTO(StatType.MaxHealth, 1e9f), new StatInfoDTO(StatType.HealthRecovery, 1f), new StatInfoDTO(StatType.AttackRate, 1f),
+        ]);
+        return id;
+    }
+
+    private sealed class FixedDelta : IDeltaTimeProvider
+    {
+        public float DeltaTime => 1f / 60f;
+    }
+
+    private sealed class Ticker : ITicker
+    {
+        private readonly Subject<long> _ticked = new();
+
+        public Observable<long> OnTicked => _ticked;
+
+        public void Tick() => _ticked.OnNext(0);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Ai;
+
+public interface IBehaviourState : IState, IDisposable
+{
+    string Name { get; }
+}

@@ -1,0 +1,8 @@
+namespace Game.Ai;
+
+public interface IEnterState : IState
+{
+    void Enter();
+
+    void Exit();
+}

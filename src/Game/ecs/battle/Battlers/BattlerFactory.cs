@@ -1,0 +1,89 @@
+using System.Numerics;
+using Game.Ai.Configs;
+using Game.Ecs.Model;
+using Korvane.ECS.Extensions;
+using Korvane.ECS.FeatureInstaller;
+using Korvane.Shared.ECS.Shared.Constants;
+using Korvane.Shared.ECS.Shared.Interfaces;
+using Korvane.Shared.Enums;
+using Korvane.Shared.Models;
+
+namespace Korvane.Battlers;
+
+/// <summary>
+/// Builds a battler as four linked entities (battler, base stats, stats, agent) sharing one state controller,
+/// links its behaviour machine and writes its base stats. It makes no view.
+/// </summary>
+public sealed class BattlerFactory : IBattlerFactory, IBattlerConfigureService
+{
+    private readonly IECSContext _ecsContext;
+    private readonly IBehaviourFillService _behaviourFillService;
+
+    public BattlerFactory(IECSContext ecsContext, IBehaviourFillService behaviourFillService)
+    {
+        _ecsContext = ecsContext;
+        _behaviourFillService = behaviourFillService;
+    }
+
+    private Contexts World => _ecsContext.Context;
+
+    public long CreateBattlerVirtualInstance(IMobConfigure mobConfigure)
+    {
+        var stateController = new BattlerStateController();
+        var battlerId = World.battler.CreateEntity().ID();
+        var baseStats = World.baseStats.CreateEntity();
+        var stats = World.stats.CreateEntity();
+        baseStats.AddBattlerReference(battlerId);
+        stats.AddBattlerReference(battlerId);
+
+        var battler = World.battler.GetEntityWithId(battlerId);
+        var agent = World.agent.CreateEntity();
+        battler.isAlive = true;
+        battler.isCanBeTarget = false;
+        battler.ReplaceTeam(-1);
+        battler.ReplacePosition(Vector3.Zero);
+        battler.ReplaceRotation(Quaternion.Identity);
+        battler.ReplaceLinkedAgent(agent);
+        battler.AddMobConfig(mobConfigure);
+        battler.AddBattlerStateController(stateController);
+        battler.AddDestroyDisposables([]);
+
+        agent.AddAgentStateController(stateController);
+        agent.ReplaceRadius(mobConfigure.Radius);
+        agent.ReplaceMaxSpeed(0f);
+
+        battler.ReplaceHealthOffset(mobConfigure.HealthOffset, false);
+
+        agent.ReplaceStopDistanceAgent(0f);
+        agent.ReplaceTurnAgentSpeed(0f);
+        agent.ReplacePosition(battler.position.Value);
+        agent.ReplaceRotation(battler.rotation.Value);
+        return battlerId;
+    }
+
+    public void LinkAi(long battlerId, IAiStateMachine stateMachine, IBehaviourContext behaviourContext, IBehaviourAiConfig aiConfig)
+    {
+        var battler = World.battler.GetEntityWithId(battlerId);
+        var agent = battler.linkedAgent.Value;
+        behaviourContext.Put(StateConstants.MobConfig, battler.mobConfig.Value);
+        agent.ReplaceAiBehaviour(stateMachine);
+        agent.ReplaceAiContext(behaviourContext);
+        _behaviourFillService.Fill(stateMachine, aiConfig, battlerId, behaviourContext);
+    }
+
+    public void FillStats(long battlerId, IReadOnlyList<StatInfoDTO> stats)
+    {
+        foreach (var stat in stats) FillStat(battlerId, stat);
+    }
+
+    public void FillStat(long battlerId, StatInfoDTO stat) =>
+        World.baseStats.GetEntityWithBattlerReference(battlerId).SetStat(stat.Type, stat.Value);
+
+    public void RemoveStat(long battlerId, StatType stat)
+    {
+        World.baseStats.GetEntityWithBattlerReference(battlerId).RemoveStat(stat);
+        World.stats.GetEntityWithBattlerReference(battlerId).RemoveStat(stat);
+    }
+
+    public void ReplaceStat(long battlerId, StatInfoDTO statInfoDto) => FillStat(battlerId, statInfoDto);
+}

@@ -1,0 +1,19 @@
+using Engine.Di;
+using Game.Ecs.Battle.Systems.Damage;
+using Game.Ecs.Battle.Systems.Destroy;
+using Game.Ecs.Model;
+using Game.Ecs.Model.Systems;
+
+namespace Korvane.ECS.FeatureInstaller.MainCoreFeatures;
+
+/// <summary>Regeneration, then the views follow the battlers. Placing battlers after their agents comes between the two with the agents.</summary>
+public sealed class BattlerPlacementFeature : DiFeature
+{
+    public BattlerPlacementFeature(Contexts contexts, DiContainer container, string name)
+        : base(container, name)
+    {
+        Add(new BattlerHealthRegenSystem(contexts));
+        Add(new PositionApplySystem(contexts));
+        Add(new RotationApplySystem(contexts));
+    }
+}

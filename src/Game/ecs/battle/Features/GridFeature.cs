@@ -1,0 +1,14 @@
+using Engine.Di;
+using Game.Ecs.Model;
+using Game.Ecs.Model.Systems;
+
+namespace Korvane.ECS.FeatureInstaller.MainCoreFeatures;
+
+/// <summary>The squad grid along its path; its system arrives with the squad grid.</summary>
+public sealed class GridFeature : DiFeature
+{
+    public GridFeature(Contexts contexts, DiContainer container, string name)
+        : base(container, name)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Meta.Abilities;
+
+public interface IAbilityAttackRickochetWritable : IAbilityAttackRickochetProvider
+{
+    void SetBounces(int bounces);
+}

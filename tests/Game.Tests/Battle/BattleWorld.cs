@@ -1,0 +1,168 @@
+using System.Numerics;
+using ECS.Shared.ECS.Shared.Interfaces;
+using Engine.Di;
+using Game.Ai.Configs;
+using Game.App.Buses;
+using Game.App.Installers;
+using Game.Ecs.Model;
+using Game.Meta.Abilities;
+using Game.Tests.Ecs;
+using Game.Tests.Support;
+using Korvane.Battlers;
+using Korvane.ECS.Extensions;
+using Korvane.ECS.FeatureInstaller;
+using Korvane.ECS.Services.StatsRecalculations;
+using Korvane.MobsConfigures;
+using Korvane.Shared.ECS.Shared.Extensions;
+using Korvane.Shared.ECS.Shared.Interfaces;
+using Korvane.Shared.Enums;
+using Korvane.Shared.Models;
+using Korvane.TempBootstrap;
+using R3;
+
+namespace Game.Tests.Battle;
+
+/// <summary>
+/// The real world host with the boot installer's battle services, ticked by hand with a fixed frame delta;
+/// drops, kills and bus records are written down.
+/// </summary>
+internal sealed class BattleWorld : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+    private readonly FakeTicker _ticker = new();
+    private readonly List<IDisposable> _subscriptions = [];
+
+    public BattleWorld(float deltaTime = 0.125f)
+    {
+        Delta.DeltaTime = deltaTime;
+        var container = new DiContainer();
+        container.Bind<IDeltaTimeProvider>().FromInstance(Delta);
+        container.BindInterfacesTo<StatRecalculationHandler>().AsSingle();
+        container.BindInterfacesTo<DamageCreateService>().AsSingle();
+        container.Bind<IDropSpawnHandler>().FromInstance(Drops);
+        container.Bind<IDamageApplyListener>().FromInstance(Damage);
+        container.Bind<IBattlerCreateListener>().FromInstance(Battlers);
+        container.Bind<IEventBusesProvider>().FromInstance(Buses);
+        container.BindInterfacesTo<AbilityAttackRickochetProvider>().AsSingle();
+        container.BindInterfacesTo<SimpleBehaviourStateMachineFactory>().AsSingle();
+        container.BindInterfacesTo<BattlerFactory>().AsSingle();
+        Host = new MainCoreEcsContext(container, _ticker);
+        container.Bind<IECSContext>().FromInstance(Host);
+        Host.Initialize();
+        Factory = container.Resolve<IBattlerFactory>();
+        Configure = container.Resolve<IBattlerConfigureService>();
+        Ricochet = container.Resolve<IAbilityAttackRickochetWritable>();
+
+        var bus = Buses.Get("BattlerContext");
+        _subscriptions.Add(bus.OnTriggeredKey<BattlerDeadBusData>("BattlerDead").Subscribe(d => Dead.Add((TickCount, d))));
+        _subscriptions.Add(bus.OnTriggeredKey<BattlerDeadWithRewardBusData>("BattlerDeadWithReward").Subscribe(d => Rewards.Add((TickCount, d))));
+        _subscriptions.Add(Battlers.OnBattlerCreated.Subscribe(id => Announced.Add($"created {id}")));
+        _subscriptions.Add(Battlers.OnBattlerDestroyed.Subscribe(id => Announced.Add($"destroyed {id}")));
+    }
+
+    public MainCoreEcsContext Host { get; }
+
+    public Contexts World => Host.Context;
+
+    public FixedDelta Delta { get; } = new();
+
+    public RecordingDrops Drops { get; } = new();
+
+    public RecordingDamageListener Damage { get; } = new();
+
+    public BootstrapInstaller.BattlerCreateListener Battlers { get; } = new();
+
+    public EventBusesProvider Buses { get; } = new();
+
+    public IBattlerFactory Factory { get; }
+
+    public IBattlerConfigureService Configure { get; }
+
+    public IAbilityAttackRickochetWritable Ricochet { get; }
+
+    /// <summary>Ticks run so far; a record made during tick N carries N.</summary>
+    public int TickCount { get; private set; }
+
+    public List<(int Tick, BattlerDeadBusData Data)> Dead { get; } = [];
+
+    public List<(int Tick, BattlerDeadWithRewardBusData Data)> Rewards { get; } = [];
+
+    public List<string> Announced { get; } = [];
+
+    public void Tick(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            TickCount++;
+            Drops.Tick = Damage.Tick = TickCount;
+            _ticker.Tick();
+        }
+    }
+
+    /// <summary>A battler through the factory, with the spawner's usual values and its base stats; stats follow next tick.</summary>
+    public BattlerEntity Spawn(int team, float health, Vector3 position = default, MobConfigure? config = null, params (StatType Type, float Value)[] stats)
+    {
+        var id = Factory.CreateBattlerVirtualInstance(config ?? Configs.WithDelay(0f));
+        var battler = World.battler.GetEntityWithId(id);
+        battler.ReplaceTeam(team);
+        battler.isCanBeTarget = true;
+        battler.ReplacePosition(position);
+        battler.ReplaceHealth(health);
+        Configure.FillStats(id, stats.Select(s => new StatInfoDTO(s.Type, s.Value)).ToList());
+        return battler;
+    }
+
+    public AttackEntity Attack(BattlerEntity source, BattlerEntity target)
+    {
+        var attack = World.attack.CreateEntity();
+        attack.AddDamageInitialization(source.ID(), target.ID(), Korvane.Shared.ECS.Shared.Enums.AttackId.Default);
+        return attack;
+    }
+
+    public StatsEntity StatsOf(BattlerEntity battler) => World.stats.GetEntityWithBattlerReference(battler.ID());
+
+    public void Dispose()
+    {
+        foreach (var subscription in _subscriptions) subscription.Dispose();
+        GizmosObservable.Reset();
+        _game.Dispose();
+    }
+
+    public sealed class FixedDelta : IDeltaTimeProvider
+    {
+        public float DeltaTime { get; set; }
+    }
+
+    public sealed class RecordingDrops : IDropSpawnHandler
+    {
+        public int Tick { get; set; }
+
+        public List<(int Tick, long BattlerId)> Requests { get; } = [];
+
+        public void Process(long battlerId) => Requests.Add((Tick, battlerId));
+
+        public void ProcessChest(IReadOnlyList<Korvane.IChestConfig.IChestInsideElement> chestId, Vector3 payloadPosition) =>
+            throw new InvalidOperationException("No chest in a fight test.");
+    }
+
+    public sealed class RecordingDamageListener : IDamageApplyListener
+    {
+        private readonly BootstrapInstaller.DamageApplyListener _inner = new();
+
+        public int Tick { get; set; }
+
+        public List<(int Tick, IDamageBufferModel Model, long BattlerId)> Applied { get; } = [];
+
+        public List<(int Tick, IDamageBufferModel Model, long BattlerId)> Killed { get; } = [];
+
+        public Observable<(IDamageBufferModel Model, long BattlerId)> OnDamageApplied => _inner.OnDamageApplied;
+
+        public void ApplyDamage(IDamageBufferModel damageModel, long damageSource)
+        {
+            Applied.Add((Tick, damageModel, damageSource));
+            _inner.ApplyDamage(damageModel, damageSource);
+        }
+
+        public void WasKilled(IDamageBufferModel damageModel, long killSource) => Killed.Add((Tick, damageModel, killSource));
+    }
+}
