@@ -10,19 +10,13 @@ using Game.Ecs.Battle.Drops;
 using Game.Ecs.Model;
 using Game.Meta.Abilities;
 using Game.Tests.Battle;
-using Game.Tests.Ecs;
 using Game.Tests.Support;
 using Korvane.Battlers;
 using Korvane.ECS.Extensions;
 using Korvane.ECS.FeatureInstaller;
 using Korvane.ECS.Services.StatsRecalculations;
-using Korvane.MobsConfigures;
 using Korvane.Shared.ECS.Shared.Extensions;
-using Korvane.Shared.ECS.Shared.Interfaces;
-using Korvane.Shared.Enums;
-using Korvane.Shared.Models;
 using Korvane.TempBootstrap;
-using R3;
 
 namespace Game.Tests.Ecs;
 
