@@ -94,11 +94,16 @@ public sealed class ParticleSystem : Component, IWorldDrawable, ICanvasDrawable
 
     public int ParticleCount => _count;
 
-    public bool IsPlaying => _playing && !_paused;
+    /// <summary>Emitting, or stopped with particles still alive: the effect is still on screen.</summary>
+    public bool IsPlaying => !_paused && (_playing || _count > 0);
+
+    /// <summary>Making new particles.</summary>
+    public bool IsEmitting => _playing && !_paused;
 
     public bool IsPaused => _paused;
 
-    public bool IsStopped => !_playing && !_paused;
+    /// <summary>Not emitting and no particle left alive, so a finished effect can go without cutting its last particles.</summary>
+    public bool IsStopped => !_playing && !_paused && _count == 0;
 
     public int Layer => SceneObject.Layer;
 

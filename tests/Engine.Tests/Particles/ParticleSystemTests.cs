@@ -68,6 +68,8 @@ public sealed class ParticleSystemTests : IDisposable
 
         _host.Frames(29);
         Assert.Equal(20, system.ParticleCount);
+        Assert.False(system.IsEmitting);
+        Assert.False(system.IsStopped);
         _host.Frames(2);
         Assert.Equal(0, system.ParticleCount);
         Assert.True(system.IsStopped);
@@ -96,13 +98,15 @@ public sealed class ParticleSystemTests : IDisposable
         _host.Frames(10);
 
         parent.Stop(withChildren: false);
-        Assert.True(parent.IsStopped);
-        Assert.True(child.IsPlaying);
+        Assert.False(parent.IsEmitting);
+        Assert.False(parent.IsStopped);
+        Assert.True(parent.IsPlaying);
+        Assert.True(child.IsEmitting);
 
         parent.Stop();
         var countsAfterStop = (parent.ParticleCount, child.ParticleCount);
         _host.Frames(10);
-        Assert.True(child.IsStopped);
+        Assert.False(child.IsEmitting);
         Assert.Equal(countsAfterStop, (parent.ParticleCount, child.ParticleCount));
 
         parent.Clear(withChildren: false);
