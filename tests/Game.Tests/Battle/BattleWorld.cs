@@ -1,23 +1,19 @@
 using System.Numerics;
 using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Di;
-using Game.Ai.Configs;
 using Game.App.Buses;
 using Game.App.Installers;
 using Game.Ecs.Model;
 using Game.Meta.Abilities;
 using Game.Tests.Ecs;
 using Game.Tests.Support;
-using Korvane.Battlers;
 using Korvane.ECS.Extensions;
 using Korvane.ECS.FeatureInstaller;
-using Korvane.ECS.Services.StatsRecalculations;
 using Korvane.MobsConfigures;
 using Korvane.Shared.ECS.Shared.Extensions;
 using Korvane.Shared.ECS.Shared.Interfaces;
 using Korvane.Shared.Enums;
 using Korvane.Shared.Models;
-using Korvane.TempBootstrap;
 using R3;
 
 namespace Game.Tests.Battle;
@@ -36,16 +32,7 @@ internal sealed class BattleWorld : IDisposable
     {
         Delta.DeltaTime = deltaTime;
         var container = new DiContainer();
-        container.Bind<IDeltaTimeProvider>().FromInstance(Delta);
-        container.BindInterfacesTo<StatRecalculationHandler>().AsSingle();
-        container.BindInterfacesTo<DamageCreateService>().AsSingle();
-        container.Bind<IDropSpawnHandler>().FromInstance(Drops);
-        container.Bind<IDamageApplyListener>().FromInstance(Damage);
-        container.Bind<IBattlerCreateListener>().FromInstance(Battlers);
-        container.Bind<IEventBusesProvider>().FromInstance(Buses);
-        container.BindInterfacesTo<AbilityAttackRickochetProvider>().AsSingle();
-        container.BindInterfacesTo<SimpleBehaviourStateMachineFactory>().AsSingle();
-        container.BindInterfacesTo<BattlerFactory>().AsSingle();
+        BattleBindings.Install(container, Delta, Drops, Damage, Battlers, Buses);
         Host = new MainCoreEcsContext(container, _ticker);
         container.Bind<IECSContext>().FromInstance(Host);
         Host.Initialize();

@@ -1,22 +1,16 @@
 using System.Numerics;
-using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Di;
 using Engine.Diagnostics;
 using Engine.Ecs;
-using Game.Ai.Configs;
 using Game.App.Buses;
 using Game.App.Installers;
 using Game.Ecs.Battle.Drops;
 using Game.Ecs.Model;
-using Game.Meta.Abilities;
 using Game.Tests.Battle;
 using Game.Tests.Support;
-using Korvane.Battlers;
 using Korvane.ECS.Extensions;
 using Korvane.ECS.FeatureInstaller;
-using Korvane.ECS.Services.StatsRecalculations;
 using Korvane.Shared.ECS.Shared.Extensions;
-using Korvane.TempBootstrap;
 
 namespace Game.Tests.Ecs;
 
@@ -30,16 +24,13 @@ public sealed class MainCoreEcsContextTests : IDisposable
     {
         // The features inject the battle services when the host builds its list.
         var container = new DiContainer();
-        container.Bind<IDeltaTimeProvider>().FromInstance(new BattleWorld.FixedDelta());
-        container.BindInterfacesTo<StatRecalculationHandler>().AsSingle();
-        container.BindInterfacesTo<DamageCreateService>().AsSingle();
-        container.BindInterfacesTo<LogOnlyDropSpawnHandler>().AsSingle();
-        container.BindInterfacesTo<BootstrapInstaller.DamageApplyListener>().AsSingle();
-        container.BindInterfacesTo<BootstrapInstaller.BattlerCreateListener>().AsSingle();
-        container.BindInterfacesAndSelfTo<EventBusesProvider>().AsSingle();
-        container.BindInterfacesTo<AbilityAttackRickochetProvider>().AsSingle();
-        container.BindInterfacesTo<SimpleBehaviourStateMachineFactory>().AsSingle();
-        container.BindInterfacesTo<BattlerFactory>().AsSingle();
+        BattleBindings.Install(
+            container,
+            new BattleWorld.FixedDelta(),
+            new LogOnlyDropSpawnHandler(),
+            new BootstrapInstaller.DamageApplyListener(),
+            new BootstrapInstaller.BattlerCreateListener(),
+            new EventBusesProvider());
         _host = new MainCoreEcsContext(container, _ticker);
         container.Bind<IECSContext>().FromInstance(_host);
     }
