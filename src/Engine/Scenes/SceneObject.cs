@@ -57,7 +57,7 @@ public sealed class SceneObject : EngineObject
 
     internal bool PendingDestroy { get; set; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public void SetActive(bool active)
     {

@@ -84,14 +84,19 @@ public class RectTransform : Transform
     /// <summary>Bottom-left, top-left, top-right, bottom-right, in world space.</summary>
     public Vector3[] GetWorldCorners()
     {
+        var corners = new Vector3[4];
+        GetWorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>The same corners into a span of four, for callers that run every frame.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
         var r = Rect;
-        return
-        [
-            TransformPoint(new Vector3(r.XMin, r.YMin, 0)),
-            TransformPoint(new Vector3(r.XMin, r.YMax, 0)),
-            TransformPoint(new Vector3(r.XMax, r.YMax, 0)),
-            TransformPoint(new Vector3(r.XMax, r.YMin, 0)),
-        ];
+        corners[0] = TransformPoint(new Vector3(r.XMin, r.YMin, 0));
+        corners[1] = TransformPoint(new Vector3(r.XMin, r.YMax, 0));
+        corners[2] = TransformPoint(new Vector3(r.XMax, r.YMax, 0));
+        corners[3] = TransformPoint(new Vector3(r.XMax, r.YMin, 0));
     }
 
     /// <summary>

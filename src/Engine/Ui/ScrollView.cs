@@ -65,7 +65,9 @@ public sealed class ScrollView : Component, IDragHandler
         var toView = RectTransform.WorldToLocalMatrix;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var corner in content.GetWorldCorners())
+        Span<Vector3> corners = stackalloc Vector3[4];
+        content.GetWorldCorners(corners);
+        foreach (var corner in corners)
         {
             var p = Vector3.Transform(corner, toView);
             min = Vector2.Min(min, new Vector2(p.X, p.Y));

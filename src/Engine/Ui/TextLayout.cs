@@ -1,3 +1,4 @@
+using Engine.Scenes;
 using System.Numerics;
 
 namespace Engine.Ui;
@@ -8,9 +9,12 @@ namespace Engine.Ui;
 /// </summary>
 internal sealed class TextLayout
 {
-    private TextLayout(List<PlacedGlyph> glyphs) => Glyphs = glyphs;
+    private readonly List<PlacedGlyph> _glyphs;
 
-    public IReadOnlyList<PlacedGlyph> Glyphs { get; }
+    private TextLayout(List<PlacedGlyph> glyphs) => _glyphs = glyphs;
+
+    /// <summary>Walked every drawn frame, so its <c>foreach</c> must not allocate.</summary>
+    public ListView<PlacedGlyph> Glyphs => new(_glyphs);
 
     public static TextLayout Build(
         IReadOnlyList<TextRun> runs, UiFont font, float fontSize, Vector2 box, bool wrap,

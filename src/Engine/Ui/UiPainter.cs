@@ -107,7 +107,9 @@ internal static class UiPainter
         var minY = float.MaxValue;
         var maxX = float.MinValue;
         var maxY = float.MinValue;
-        foreach (var corner in rect.GetWorldCorners())
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        foreach (var corner in corners)
         {
             var p = RectTransform.WorldToScreen(corner);
             minX = MathF.Min(minX, p.X);
