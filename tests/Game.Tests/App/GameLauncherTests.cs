@@ -1,9 +1,10 @@
-using System.Buffers.Binary;
 using Engine.Hosting;
+using Engine.Rendering;
 using Game.App;
 using Game.App.Analytics;
 using Game.App.Cameras;
 using Game.App.TouchLock;
+using Game.Tests.Support;
 
 namespace Game.Tests.App;
 
@@ -31,17 +32,28 @@ public sealed class GameLauncherTests
     }
 
     [WindowFact]
-    public void A_window_run_leaves_a_portrait_screenshot_of_the_loading_screen()
+    public void A_window_run_shows_the_splash_then_fades_it_out_onto_the_arena()
     {
         var dir = NewDataDirectory();
-        var shot = Path.Combine(dir, "loading.png");
-        var options = HostOptions.Parse(["--frames", "30", "--data-dir", dir, "--screenshot", shot], GameInfo.DataFolderName) with { LogToConsole = false };
+        var splash = Shot(dir, frames: 10);
+        var arena = Shot(dir, frames: 90);
 
-        Assert.Equal(0, GameLauncher.Run(options));
-
-        var png = File.ReadAllBytes(shot);
-        var width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16));
-        var height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
+        var (width, height) = (splash.Width, splash.Height);
         Assert.True(height > width, $"{width}x{height} is not portrait");
+        // The splash's backdrop, then the arena's grass under the world camera.
+        Assert.Equal(Color.FromHex("#1B2432"), splash.Pixel(width / 2, height / 5));
+        var ground = arena.Pixel(width / 2, height * 4 / 5);
+        Assert.True(ground.G > ground.R + 20 && ground.G > ground.B + 20, $"expected grass, got {ground}");
+    }
+
+    private static Screenshot Shot(string dir, int frames)
+    {
+        AnalyticsService.ResetForTests();
+        MainCameras.ResetForTests();
+        InputEventSystemLocker.ResetForTests();
+        var path = Path.Combine(dir, $"frame{frames}.png");
+        var options = HostOptions.Parse(["--frames", $"{frames}", "--data-dir", dir, "--screenshot", path], GameInfo.DataFolderName) with { LogToConsole = false };
+        Assert.Equal(0, GameLauncher.Run(options));
+        return Screenshot.Load(path);
     }
 }
