@@ -17,6 +17,7 @@ using Korvane.ECS.Services.StatsRecalculations;
 using Korvane.MobsConfigures;
 using Korvane.Shared.ECS.Shared.Enums;
 using Korvane.Shared.ECS.Shared.Interfaces;
+using Korvane.Shared.ECS.Shared.Interfaces.Battlers;
 using Korvane.Shared.Enums;
 using Korvane.Shared.Models;
 using Korvane.TempBootstrap;

@@ -12,6 +12,7 @@ using Korvane.ECS.FeatureInstaller;
 using Korvane.MobsConfigures;
 using Korvane.Shared.ECS.Shared.Extensions;
 using Korvane.Shared.ECS.Shared.Interfaces;
+using Korvane.Shared.ECS.Shared.Interfaces.Battlers;
 using Korvane.Shared.Enums;
 using Korvane.Shared.Models;
 using R3;

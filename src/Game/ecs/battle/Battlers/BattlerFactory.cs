@@ -5,6 +5,7 @@ using Korvane.ECS.Extensions;
 using Korvane.ECS.FeatureInstaller;
 using Korvane.Shared.ECS.Shared.Constants;
 using Korvane.Shared.ECS.Shared.Interfaces;
+using Korvane.Shared.ECS.Shared.Interfaces.Battlers;
 using Korvane.Shared.Enums;
 using Korvane.Shared.Models;
 

@@ -2,7 +2,7 @@ using Game.Ai.Configs;
 using Korvane.Shared.Enums;
 using Korvane.Shared.Models;
 
-namespace Korvane.Shared.ECS.Shared.Interfaces;
+namespace Korvane.Shared.ECS.Shared.Interfaces.Battlers;
 
 /// <summary>Links a battler to its behaviour machine and writes its base stats.</summary>
 public interface IBattlerConfigureService

@@ -1,4 +1,4 @@
-namespace Korvane.Shared.ECS.Shared.Interfaces;
+namespace Korvane.Shared.ECS.Shared.Interfaces.Battlers;
 
 public interface IBattlerFactory
 {
