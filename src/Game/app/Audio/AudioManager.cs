@@ -115,6 +115,7 @@ public sealed class AudioManager : Component
         if (soundsContainer.GetCategoryConfig(handler.Category) is not { } category)
         {
             Log.Error($"No sound category '{handler.Category}' for the sound '{handler.AudioKey}'; it is not played.");
+            // Disposed rather than left hanging, so whoever holds the handle learns the sound will never play.
             handler.Dispose();
             return;
         }

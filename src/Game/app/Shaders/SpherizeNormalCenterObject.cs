@@ -15,7 +15,7 @@ public sealed class SpherizeNormalCenterObject : Component
     protected override void Update()
     {
         if (m_renderer.IsGone()) return;
-        // The renderer's own copy, so objects sharing the material keep their centres.
+        // The renderer's own copy, so objects sharing the material keep their centres; our renderers hold one material.
         m_renderer!.Material.SetVector(_spherizeNormalPropId, new Vector4(Transform.Position, 0f));
     }
 }

@@ -73,7 +73,7 @@ public sealed class MainCoreEcsContext : IMainCoreEcsContext, IECSContext, IInit
         _systems.Add(_container.Instantiate<DisposeSystem>(Context));
         _systems.Add(new AgentEndFrameFeature(Context, _container, "AgentEndFrameFeature"));
 
-        _systemsDebug.Add(new AiDebugFeature(Context, _container, "AiDebugFeature"));
+        _systemsDebug.Add(new AiDebugFeature(Context, _container, "AgentEndFrameFeature"));
         _systemsDebug.Add(new DrawGridFeature(Context, _container, "GridDrawFeature"));
 
         _ticker.OnTicked.Subscribe(OnTick);
