@@ -1,6 +1,8 @@
 using Engine.Di;
 using Engine.Ecs;
+using Game.App.States;
 using Game.Ecs.Model;
+using Game.Ui.Cameras;
 using Korvane.Shared.ECS.Shared.Interfaces.ECSContexts;
 
 namespace Game.Tests.Boot;
@@ -20,6 +22,21 @@ public sealed class WorldTickTests
         run.Frames(10);
 
         Assert.Equal(10, counter.Executions);
+    }
+
+    [Fact]
+    public void The_fight_and_the_menus_see_the_world_and_interface_cameras()
+    {
+        using var run = new BootRun();
+        run.Frames(30);
+
+        foreach (var sceneName in new[] { LoadingApplicationState.CoreSceneName, LoadingApplicationState.MetaSceneName })
+        {
+            var scene = run.Game.Host.Scenes.GetSceneByName(sceneName)!;
+            var context = scene.AllObjects().Select(o => o.Get<SceneContext>()).First(c => c is not null)!;
+            Assert.NotNull(context.Container.Resolve<ICameraProvider>().Camera);
+            Assert.NotNull(context.Container.Resolve<IUiCameraProvider>().Camera);
+        }
     }
 
     private sealed class CountingSystem : IExecuteSystem

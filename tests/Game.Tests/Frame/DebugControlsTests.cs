@@ -22,6 +22,7 @@ public sealed class DebugControlsTests
         Assert.Equal([1, 2], contexts.team.GetGroup(TeamMatcher.TeamId).GetEntities([]).Select(t => t.teamId.Id).Order());
         var battlers = contexts.battler.GetGroup(BattlerMatcher.Team).GetEntities([]).OrderBy(b => b.team.Value).ToList();
         Assert.Equal([300f, 1300f], battlers.Select(b => b.health.Value));
+        Assert.Equal([3L, 4L], battlers.Select(b => b.id.Value));
         var baseStats = contexts.baseStats.GetGroup(BaseStatsMatcher.BattlerReference).GetEntities([]);
         var damage = battlers.Select(b => baseStats.Single(s => s.battlerReference.Value == b.id.Value).GetStat(StatType.AttackDamage)!.Value);
         Assert.Equal([100f, 20f], damage);

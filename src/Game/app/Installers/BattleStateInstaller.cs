@@ -15,20 +15,26 @@ public sealed class BattleStateInstaller(IMainCoreEcsContext mainCoreEcsContext)
         var contexts = _mainCoreEcsContext.Context;
         contexts.team.CreateEntity().AddTeamId(1);
         contexts.team.CreateEntity().AddTeamId(2);
-        CreateDuelist(team: 1, health: 300, attackDamage: 100);
-        CreateDuelist(team: 2, health: 1300, attackDamage: 20);
+        var first = CreateBattler(team: 1, health: 300);
+        var second = CreateBattler(team: 2, health: 1300);
+        CreateStats(first, attackDamage: 100);
+        CreateStats(second, attackDamage: 20);
     }
 
-    private void CreateDuelist(int team, float health, float attackDamage)
+    private long CreateBattler(int team, float health)
     {
-        var contexts = _mainCoreEcsContext.Context;
-        var battler = contexts.battler.CreateEntity();
+        var battler = _mainCoreEcsContext.Context.battler.CreateEntity();
         battler.AddTeam(team);
         battler.AddHealth(health);
-        var id = battler.ID();
+        return battler.ID();
+    }
+
+    private void CreateStats(long battlerId, float attackDamage)
+    {
+        var contexts = _mainCoreEcsContext.Context;
         var baseStats = contexts.baseStats.CreateEntity();
-        baseStats.AddBattlerReference(id);
-        contexts.stats.CreateEntity().AddBattlerReference(id);
+        baseStats.AddBattlerReference(battlerId);
+        contexts.stats.CreateEntity().AddBattlerReference(battlerId);
         baseStats.SetStat(StatType.AttackDamage, attackDamage);
         baseStats.SetStat(StatType.AttackRate, 1);
     }

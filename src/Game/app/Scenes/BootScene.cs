@@ -87,6 +87,8 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<AbilitiesSetupInstaller>(),
             obj.AddComponent<BootstrapInstaller>(),
             obj.AddComponent<FeaturesAvailableInstaller>(),
+            // Here so both the fight's and the menus' contexts see the cameras; the holder has woken by then.
+            obj.AddComponent<UiInstaller>(),
         ]);
         return context;
     }

@@ -1,6 +1,5 @@
 using Engine.Di;
 using Engine.Scenes;
-using Game.App.Installers;
 using Game.App.States;
 
 namespace Game.App.Scenes;
@@ -12,9 +11,7 @@ public sealed class MetaScene : SceneDefinition
 
     public override void Build(Scene scene)
     {
-        var obj = new SceneObject("SceneContext");
-        var context = obj.AddComponent<SceneContext>();
+        var context = new SceneObject("SceneContext").AddComponent<SceneContext>();
         context.ParentSceneName = BootScene.SceneName;
-        context.Installers.Add(obj.AddComponent<UiInstaller>());
     }
 }
