@@ -36,13 +36,17 @@ internal sealed class BootRun : IDisposable
 
     public void Frames(int count) => Game.Frames(count);
 
-    private T Find<T>() where T : class =>
-        BootScene.AllObjects().Select(o => o.Get<T>()).First(c => c is not null)!;
+    /// <summary>The dependency context of a loaded scene (the boot scene's by default).</summary>
+    public SceneContext ContextOf(string? sceneName = null) => Find<SceneContext>(sceneName);
+
+    private T Find<T>(string? sceneName = null) where T : class =>
+        (sceneName is null ? BootScene : Game.Host.Scenes.GetSceneByName(sceneName)!)
+            .AllObjects().Select(o => o.Get<T>()).First(c => c is not null)!;
 
     private void OnFrameEnded(long frame)
     {
         Trace.Add((frame, Game.Host.Time.TimeScale, Game.Host.Scenes.GetSceneByName(LoadingApplicationState.MetaSceneName) is not null));
-        var context = Find<SceneContext>();
+        var context = ContextOf();
         if (_loadedSubscription is null && context.HasRun)
         {
             _loadedSubscription = context.Container.Resolve<IEventBusesProvider>().Default

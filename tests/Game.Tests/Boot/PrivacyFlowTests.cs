@@ -66,7 +66,7 @@ public sealed class PrivacyFlowTests
         using var run = new BootRun();
         run.Game.Host.Store.SetInt("_Privacy_Accepted_", 1);
         run.Frames(5);
-        var context = run.BootScene.AllObjects().Select(o => o.Get<Engine.Di.SceneContext>()).First(c => c is not null)!;
+        var context = run.ContextOf();
         var currency = context.Container.Resolve<Services.Currency.ICurrencyServiceWritable>();
 
         currency.AddValue(Services.Currency.CurrencyType.Gold, 25);

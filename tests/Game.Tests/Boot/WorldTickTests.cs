@@ -1,4 +1,3 @@
-using Engine.Di;
 using Engine.Ecs;
 using Game.App.States;
 using Game.Ecs.Model;
@@ -14,7 +13,7 @@ public sealed class WorldTickTests
     {
         using var run = new BootRun();
         run.Frames(3);
-        var context = run.BootScene.AllObjects().Select(o => o.Get<SceneContext>()).First(c => c is not null)!;
+        var context = run.ContextOf();
         var world = (MainCoreEcsContext)context.Container.Resolve<IMainCoreEcsContext>();
         var counter = new CountingSystem();
         world.Systems.Add(counter);
@@ -32,8 +31,7 @@ public sealed class WorldTickTests
 
         foreach (var sceneName in new[] { LoadingApplicationState.CoreSceneName, LoadingApplicationState.MetaSceneName })
         {
-            var scene = run.Game.Host.Scenes.GetSceneByName(sceneName)!;
-            var context = scene.AllObjects().Select(o => o.Get<SceneContext>()).First(c => c is not null)!;
+            var context = run.ContextOf(sceneName);
             Assert.NotNull(context.Container.Resolve<ICameraProvider>().Camera);
             Assert.NotNull(context.Container.Resolve<IUiCameraProvider>().Camera);
         }
