@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Scenes;
 using Game.App.Assets;
+using Game.App.Dates;
 using Game.Tests.Support;
 
 namespace Game.Tests.Assets;

@@ -1,10 +1,9 @@
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.App.Cameras;
-using Game.App.Device;
 using Game.Tests.Support;
 
-namespace Game.Tests.Device;
+namespace Game.Tests.Cameras;
 
 public sealed class CameraShakeTests
 {

@@ -1,6 +1,6 @@
 using Engine.Di;
 using Engine.Scenes;
-using Game.App.Frame;
+using Game.App.DebugControls;
 using Game.App.Installers;
 using Game.Ecs.Model;
 using Game.Tests.Ecs;
@@ -8,7 +8,7 @@ using Game.Tests.Support;
 using Korvane.ECS.Extensions;
 using Korvane.Shared.Enums;
 
-namespace Game.Tests.Frame;
+namespace Game.Tests.DebugControls;
 
 public sealed class DebugControlsTests
 {

@@ -1,7 +1,7 @@
 using Korvane.Shared.ECS.Shared.Interfaces;
 using R3;
 
-namespace Game.App.Frame;
+namespace Game.App.Arenas;
 
 public sealed class MovementTargetArena : IMovementTargetArena
 {

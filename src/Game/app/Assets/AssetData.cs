@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Game.App.Dates;
 
 namespace Game.App.Assets;
 

@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Engine.Tweens;
 using Game.App.Cameras;
 
-namespace Game.App.Device;
+namespace Game.App.Cameras;
 
 /// <summary>Shakes cameras through their noise: a ramp up to the shake, a hold, and a ramp down to rest, on real time.</summary>
 public static class CameraShakeExtensions

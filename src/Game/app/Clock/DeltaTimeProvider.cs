@@ -1,7 +1,7 @@
 using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Timing;
 
-namespace Game.App.Frame;
+namespace Game.App.Clock;
 
 /// <summary>The engine's scaled frame delta.</summary>
 public sealed class DeltaTimeProvider(GameTime time) : IDeltaTimeProvider

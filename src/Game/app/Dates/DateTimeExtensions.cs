@@ -1,4 +1,4 @@
-namespace Game.App.Assets;
+namespace Game.App.Dates;
 
 public static class DateTimeExtensions
 {

@@ -2,7 +2,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Korvane.DataProviders;
 
-namespace Game.App.Frame;
+namespace Game.App.DebugControls;
 
 /// <summary>Debug controls: wipe every stored key, or raise the string trigger.</summary>
 public sealed class TempHandler : Component

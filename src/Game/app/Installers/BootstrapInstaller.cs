@@ -1,6 +1,7 @@
 using Engine.Di;
 using Game.Ai.Configs;
-using Game.App.Frame;
+using Game.App.Arenas;
+using Game.App.Clock;
 using Game.App.Launch;
 using Game.Ecs.Battle.Drops;
 using Game.Ecs.Model;

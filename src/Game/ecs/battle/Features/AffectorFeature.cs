@@ -1,5 +1,5 @@
 using Engine.Di;
-using Game.Ecs.Battle.Systems.Stats;
+using Game.Ecs.Battle.Systems.Affector;
 using Game.Ecs.Model;
 using Game.Ecs.Model.Systems;
 

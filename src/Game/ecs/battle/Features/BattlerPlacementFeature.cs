@@ -1,6 +1,5 @@
 using Engine.Di;
-using Game.Ecs.Battle.Systems.Damage;
-using Game.Ecs.Battle.Systems.Destroy;
+using Game.Ecs.Battle.Systems.Placement;
 using Game.Ecs.Model;
 using Game.Ecs.Model.Systems;
 

@@ -1,5 +1,5 @@
 using Engine.Di;
-using Game.Ecs.Battle.Systems.Damage;
+using Game.Ecs.Battle.Systems.Currency;
 using Game.Ecs.Model;
 using Game.Ecs.Model.Systems;
 

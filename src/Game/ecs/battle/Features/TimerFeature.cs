@@ -1,5 +1,5 @@
 using Engine.Di;
-using Game.Ecs.Battle.Systems.Destroy;
+using Game.Ecs.Battle.Systems.Timer;
 using Game.Ecs.Model;
 using Game.Ecs.Model.Systems;
 

@@ -1,7 +1,7 @@
 using Engine.Ecs;
 using Game.Ecs.Model;
 
-namespace Game.Ecs.Battle.Systems.Stats;
+namespace Game.Ecs.Battle.Systems.Affector;
 
 /// <summary>An affector that stopped applying is done with.</summary>
 public sealed class ProcessApplyAffectorSystem : ReactiveSystem<AffectorEntity>

@@ -6,7 +6,7 @@ using Game.Ecs.Model;
 using Korvane.ECS.Constants;
 using Services.Currency;
 
-namespace Game.Ecs.Battle.Systems.Damage;
+namespace Game.Ecs.Battle.Systems.Currency;
 
 /// <summary>Announces the coin reward of a dead enemy; the coins themselves come with its drop.</summary>
 public sealed class BattlerEarnCoinsSystem : ReactiveSystem<BattlerEntity>

@@ -5,7 +5,7 @@ using Game.Ecs.Model;
 using Game.Ecs.Model.Systems;
 using Korvane.ECS.Extensions;
 
-namespace Game.Ecs.Battle.Systems.Damage;
+namespace Game.Ecs.Battle.Systems.Placement;
 
 /// <summary>
 /// Regenerates every living battler with an agent, clamped to its computed maximum; the health is replaced

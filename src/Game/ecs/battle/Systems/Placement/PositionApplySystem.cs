@@ -1,7 +1,7 @@
 using Engine.Ecs;
 using Game.Ecs.Model;
 
-namespace Game.Ecs.Battle.Systems.Destroy;
+namespace Game.Ecs.Battle.Systems.Placement;
 
 /// <summary>Pushes a battler's position into its view.</summary>
 public sealed class PositionApplySystem : ReactiveSystem<BattlerEntity>

@@ -1,7 +1,7 @@
 using Engine.Ecs;
 using Game.Ecs.Model;
 
-namespace Game.Ecs.Battle.Systems.Destroy;
+namespace Game.Ecs.Battle.Systems.Placement;
 
 /// <summary>Pushes a battler's rotation into its view when the rotation changes (or the first of the two arrives).</summary>
 public sealed class RotationApplySystem : ReactiveSystem<BattlerEntity>

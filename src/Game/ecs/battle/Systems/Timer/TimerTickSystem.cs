@@ -4,7 +4,7 @@ using Engine.Ecs;
 using Game.Ecs.Model;
 using Game.Ecs.Model.Systems;
 
-namespace Game.Ecs.Battle.Systems.Destroy;
+namespace Game.Ecs.Battle.Systems.Timer;
 
 /// <summary>Counts started, running timers down in place; one that runs out is ready.</summary>
 public sealed class TimerTickSystem : BufferedExecuteSystem<TimerEntity>

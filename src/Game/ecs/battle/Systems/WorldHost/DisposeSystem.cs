@@ -2,7 +2,7 @@ using ECS.Extensions;
 using Engine.Ecs;
 using Game.Ecs.Model;
 
-namespace Game.Ecs.Battle.Systems.Destroy;
+namespace Game.Ecs.Battle.Systems.WorldHost;
 
 /// <summary>
 /// The end of every flagged entity of the thirteen disposable contexts: its handlers disposed, its components

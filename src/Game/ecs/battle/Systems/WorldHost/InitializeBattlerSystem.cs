@@ -1,7 +1,7 @@
 using Engine.Ecs;
 using Game.Ecs.Model;
 
-namespace Game.Ecs.Battle.Systems.Stats;
+namespace Game.Ecs.Battle.Systems.WorldHost;
 
 /// <summary>Runs a battler's initialisation hook once and drops it.</summary>
 public sealed class InitializeBattlerSystem : ReactiveSystem<BattlerEntity>
