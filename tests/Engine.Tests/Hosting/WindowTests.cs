@@ -4,6 +4,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Hosting;
 
+[Collection(SerialCollection.Name)]
 public sealed class WindowTests
 {
     [WindowFact]

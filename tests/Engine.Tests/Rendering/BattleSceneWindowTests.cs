@@ -8,6 +8,7 @@ using Engine.Tweens;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(SerialCollection.Name)]
 public sealed class BattleSceneWindowTests
 {
     private static readonly int ColorId = Shader.PropertyToId("_Color");

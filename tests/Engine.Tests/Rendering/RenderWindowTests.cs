@@ -7,6 +7,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(SerialCollection.Name)]
 public sealed class RenderWindowTests
 {
     private static readonly Color Background = new(30, 30, 60);

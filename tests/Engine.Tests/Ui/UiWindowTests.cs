@@ -10,6 +10,7 @@ using Material = Engine.Ui.Material;
 
 namespace Engine.Tests.Ui;
 
+[Collection(SerialCollection.Name)]
 public sealed class UiWindowTests
 {
     private static readonly EngineColor Background = new(20, 24, 40);

@@ -147,7 +147,7 @@ public sealed class WidgetTests
         var picture = Raylib_cs.Raylib.GenImageColor(24, 12, new Raylib_cs.Color(1, 2, 3, 255));
         Raylib_cs.Raylib.ExportImage(picture, Path.Combine(content, "icon.png"));
         Raylib_cs.Raylib.UnloadImage(picture);
-        using var host = new Support.TestHost(content);
+        using var host = new TestHost(content);
         using var capture = Engine.Diagnostics.Log.Capture();
 
         var sprite = Sprite.Load(host.Host.Assets, "icon", new SliceBorder(2, 2, 2, 2));

@@ -8,6 +8,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.App;
 
+[Collection(SerialCollection.Name)]
 public sealed class GameLauncherTests
 {
     public GameLauncherTests()

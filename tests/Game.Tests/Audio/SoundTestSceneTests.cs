@@ -9,6 +9,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Audio;
 
+[Collection(SerialCollection.Name)]
 public sealed class SoundTestSceneTests
 {
     private const string ClickClip = "sfx/ui-click";

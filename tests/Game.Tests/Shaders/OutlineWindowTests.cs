@@ -11,6 +11,7 @@ using Shader = Engine.Rendering.Shader;
 
 namespace Game.Tests.Shaders;
 
+[Collection(SerialCollection.Name)]
 public sealed class OutlineWindowTests
 {
     private static readonly Color Background = new(20, 24, 40);

@@ -10,6 +10,7 @@ namespace Game.Tests.Support;
 public sealed class HeadlessGame : IDisposable
 {
     private readonly bool _ownsDirectory;
+    private readonly TestHost _test;
 
     /// <param name="dataDirectory">A folder to keep after the run (a second start, say); by default a fresh one that goes with the run.</param>
     public HeadlessGame(string? dataDirectory = null)
@@ -19,22 +20,16 @@ public sealed class HeadlessGame : IDisposable
         InputEventSystemLocker.ResetForTests();
         TouchLocker.UnlockAll();
         _ownsDirectory = dataDirectory is null;
-        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
-        Backend = new HeadlessBackend();
-        Host = new GameHost(new HostOptions { Headless = true, DataDirectory = DataDirectory, LogToConsole = false }, Backend);
+        _test = new TestHost(dataDirectory: dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N")));
     }
 
-    public string DataDirectory { get; }
+    public string DataDirectory => _test.DataDirectory;
 
-    public HeadlessBackend Backend { get; }
+    public HeadlessBackend Backend => _test.Backend;
 
-    public GameHost Host { get; }
+    public GameHost Host => _test.Host;
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            Host.RunFrame();
-    }
+    public void Frames(int count) => _test.Frames(count);
 
     /// <summary>The lines of analytics.jsonl, parsed; none when nothing was written.</summary>
     public IReadOnlyList<JObject> AnalyticsLines()
@@ -51,7 +46,7 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        _test.Dispose();
         AnalyticsService.ResetForTests();
         if (_ownsDirectory) Directory.Delete(DataDirectory, recursive: true);
     }

@@ -1,4 +1,4 @@
-namespace Engine.Tests.Support;
+namespace TestSupport;
 
 /// <summary>A test that opens a real window: skipped where there is no display.</summary>
 public sealed class WindowFactAttribute : FactAttribute

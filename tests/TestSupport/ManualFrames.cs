@@ -1,10 +1,10 @@
 using Engine.Hosting;
 using Engine.Timing;
 
-namespace Engine.Tests.Support;
+namespace TestSupport;
 
 /// <summary>A clock and frame loop driven by hand, a whole frame at a time in the host's phase order.</summary>
-internal sealed class ManualFrames
+public sealed class ManualFrames
 {
     public const float FrameSeconds = 1f / 60f;
 

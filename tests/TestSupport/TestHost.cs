@@ -1,6 +1,6 @@
 using Engine.Hosting;
 
-namespace Engine.Tests.Support;
+namespace TestSupport;
 
 /// <summary>A headless host over a fresh data folder, torn down with the test.</summary>
 public sealed class TestHost : IDisposable
