@@ -6,23 +6,32 @@ namespace Engine.Ecs;
 /// </summary>
 public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : class, IEntity
 {
-    private readonly ICollector<TEntity> _collector;
+    private ICollector<TEntity>? _collector;
     private readonly List<TEntity> _buffer = [];
 
     protected ReactiveSystem(IContext<TEntity> context) => _collector = GetTrigger(context);
 
     protected ReactiveSystem(ICollector<TEntity> collector) => _collector = collector;
 
-    public void Activate() => _collector.Activate();
-
-    public void Deactivate() => _collector.Deactivate();
-
-    public void Clear() => _collector.ClearCollectedEntities();
-
-    public void Execute()
+    /// <summary>For a subclass whose trigger reads its own fields: its constructor calls <see cref="BuildTrigger"/> once they are set.</summary>
+    protected ReactiveSystem()
     {
-        if (_collector.Count == 0) return;
-        var collected = _collector.CollectedEntities;
+    }
+
+    private ICollector<TEntity> Collector =>
+        _collector ?? throw new InvalidOperationException($"{GetType().Name} has no collector: its constructor must call BuildTrigger.");
+
+    public virtual void Activate() => Collector.Activate();
+
+    public virtual void Deactivate() => Collector.Deactivate();
+
+    public virtual void Clear() => Collector.ClearCollectedEntities();
+
+    public virtual void Execute()
+    {
+        var collector = Collector;
+        if (collector.Count == 0) return;
+        var collected = collector.CollectedEntities;
         for (var i = 0; i < collected.Count; i++)
         {
             var entity = collected[i];
@@ -30,7 +39,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
             entity.Retain(this);
             _buffer.Add(entity);
         }
-        _collector.ClearCollectedEntities();
+        collector.ClearCollectedEntities();
         if (_buffer.Count == 0) return;
         try
         {
@@ -42,6 +51,8 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem where TEntity : 
             _buffer.Clear();
         }
     }
+
+    protected void BuildTrigger(IContext<TEntity> context) => _collector = GetTrigger(context);
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);
 

@@ -57,6 +57,61 @@ public class ReactiveSystemTests
         Assert.Equal([1, 2, 3], order);
     }
 
+    [Fact]
+    public void A_system_that_builds_its_trigger_late_collects_by_its_own_fields()
+    {
+        var context = TestComponents.CreateContext();
+        var system = new ComponentTrigger(context, TestComponents.Name);
+        var named = context.CreateEntity();
+        named.Add(TestComponents.Name, 7);
+        context.CreateEntity().Add(TestComponents.Score, 8);
+
+        system.Execute();
+
+        Assert.Equal([named], system.Seen);
+    }
+
+    [Fact]
+    public void A_system_that_never_builds_its_trigger_says_so_when_run()
+    {
+        var system = new ForgottenTrigger();
+
+        var error = Assert.Throws<InvalidOperationException>(system.Execute);
+
+        Assert.Equal("ForgottenTrigger has no collector: its constructor must call BuildTrigger.", error.Message);
+    }
+
+    private sealed class ComponentTrigger : ReactiveSystem<TestEntity>
+    {
+        private readonly int _index;
+
+        public ComponentTrigger(TestContext context, int index)
+        {
+            _index = index;
+            BuildTrigger(context);
+        }
+
+        public List<TestEntity> Seen { get; } = [];
+
+        protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) =>
+            context.CreateCollector(Matcher<TestEntity>.AllOf(_index));
+
+        protected override bool Filter(TestEntity entity) => true;
+
+        protected override void Execute(List<TestEntity> entities) => Seen.AddRange(entities);
+    }
+
+    private sealed class ForgottenTrigger : ReactiveSystem<TestEntity>
+    {
+        protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) => context.CreateCollector(Matcher<TestEntity>.AllOf(0));
+
+        protected override bool Filter(TestEntity entity) => true;
+
+        protected override void Execute(List<TestEntity> entities)
+        {
+        }
+    }
+
     private sealed class EvenScores(TestContext context) : ReactiveSystem<TestEntity>(context)
     {
         public List<int[]> Runs { get; } = [];
