@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Game.Ai;
 using LayeredMachine = Game.Ai.StateMachine;
 using Game.Ai.Configs;
@@ -95,6 +96,44 @@ public sealed class BattlerFactoryTests : IDisposable
         Assert.Same(secondMachine, agent.aiBehaviour.Value);
         Assert.Same(secondBlackboard, agent.aiContext.Value);
         Assert.Equal("0 : \n", secondMachine.ActualStateName);
+    }
+
+    [Theory]
+    [InlineData("LinkAi", false)]
+    [InlineData("LinkAi", true)]
+    [InlineData("FillStats", false)]
+    [InlineData("FillStats", true)]
+    [InlineData("FillStat", false)]
+    [InlineData("FillStat", true)]
+    [InlineData("ReplaceStat", false)]
+    [InlineData("ReplaceStat", true)]
+    [InlineData("RemoveStat", false)]
+    [InlineData("RemoveStat", true)]
+    public void A_call_for_an_id_that_names_no_battler_does_nothing_and_warns_once_naming_the_id(string operation, bool destroyedJustNow)
+    {
+        var id = 999L;
+        if (destroyedJustNow)
+        {
+            id = _battle.Factory.CreateBattlerVirtualInstance(Configs.WithDelay(0f));
+            _battle.World.battler.GetEntityWithId(id).isDestroy = true;
+            _battle.Tick();
+        }
+        var entities = _battle.World.allContexts.Sum(c => c.Count);
+        using var log = Log.Capture();
+
+        Action call = operation switch
+        {
+            "LinkAi" => () => _battle.Configure.LinkAi(id, new LayeredMachine(), new BehaviourContext(), new BehavioursAiConfigSO()),
+            "FillStats" => () => _battle.Configure.FillStats(id, [new(StatType.AttackDamage, 1f), new(StatType.MaxHealth, 2f)]),
+            "FillStat" => () => _battle.Configure.FillStat(id, new StatInfoDTO(StatType.AttackDamage, 1f)),
+            "ReplaceStat" => () => _battle.Configure.ReplaceStat(id, new StatInfoDTO(StatType.AttackDamage, 1f)),
+            _ => () => _battle.Configure.RemoveStat(id, StatType.AttackDamage),
+        };
+        call();
+
+        var warning = Assert.Single(log.Messages(LogLevel.Warning));
+        Assert.Contains($"{operation}: battler id {id} names no ", warning);
+        Assert.Equal(entities, _battle.World.allContexts.Sum(c => c.Count));
     }
 
     private sealed class ProbeBehaviour(List<object?> seen) : BaseBehaviour

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Game.Ai.Configs;
 using Game.Ecs.Model;
 using Korvane.ECS.Extensions;
@@ -64,7 +65,11 @@ public sealed class BattlerFactory : IBattlerFactory, IBattlerConfigureService
 
     public void LinkAi(long battlerId, IAiStateMachine stateMachine, IBehaviourContext behaviourContext, IBehaviourAiConfig aiConfig)
     {
-        var battler = World.battler.GetEntityWithId(battlerId);
+        if (World.battler.GetEntityWithId(battlerId) is not { } battler)
+        {
+            WarnMissing(nameof(LinkAi), battlerId, "battler");
+            return;
+        }
         var agent = battler.linkedAgent.Value;
         behaviourContext.Put(StateConstants.MobConfig, battler.mobConfig.Value);
         agent.ReplaceAiBehaviour(stateMachine);
@@ -74,17 +79,37 @@ public sealed class BattlerFactory : IBattlerFactory, IBattlerConfigureService
 
     public void FillStats(long battlerId, IReadOnlyList<StatInfoDTO> stats)
     {
-        foreach (var stat in stats) FillStat(battlerId, stat);
+        if (BaseStatsOf(battlerId, nameof(FillStats)) is not { } baseStats) return;
+        foreach (var stat in stats) baseStats.SetStat(stat.Type, stat.Value);
     }
 
-    public void FillStat(long battlerId, StatInfoDTO stat) =>
-        World.baseStats.GetEntityWithBattlerReference(battlerId).SetStat(stat.Type, stat.Value);
+    public void FillStat(long battlerId, StatInfoDTO stat) => SetBaseStat(battlerId, stat, nameof(FillStat));
 
     public void RemoveStat(long battlerId, StatType stat)
     {
-        World.baseStats.GetEntityWithBattlerReference(battlerId).RemoveStat(stat);
-        World.stats.GetEntityWithBattlerReference(battlerId).RemoveStat(stat);
+        if (BaseStatsOf(battlerId, nameof(RemoveStat)) is not { } baseStats) return;
+        if (World.stats.GetEntityWithBattlerReference(battlerId) is not { } stats)
+        {
+            WarnMissing(nameof(RemoveStat), battlerId, "stats entity");
+            return;
+        }
+        baseStats.RemoveStat(stat);
+        stats.RemoveStat(stat);
     }
 
-    public void ReplaceStat(long battlerId, StatInfoDTO statInfoDto) => FillStat(battlerId, statInfoDto);
+    public void ReplaceStat(long battlerId, StatInfoDTO statInfoDto) => SetBaseStat(battlerId, statInfoDto, nameof(ReplaceStat));
+
+    private void SetBaseStat(long battlerId, StatInfoDTO stat, string operation) =>
+        BaseStatsOf(battlerId, operation)?.SetStat(stat.Type, stat.Value);
+
+    private BaseStatsEntity? BaseStatsOf(long battlerId, string operation)
+    {
+        var baseStats = World.baseStats.GetEntityWithBattlerReference(battlerId);
+        if (baseStats is null) WarnMissing(operation, battlerId, "base-stats entity");
+        return baseStats;
+    }
+
+    // Spawners may still address a battler destroyed a moment ago; that is no fault of theirs.
+    private static void WarnMissing(string operation, long battlerId, string what) =>
+        Log.Warning($"Battler factory {operation}: battler id {battlerId} names no {what}; nothing was changed");
 }
