@@ -13,7 +13,7 @@ internal sealed class Binding(DiContainer owner, Type[] contracts, Type concrete
 
     public DiContainer Owner { get; } = owner;
 
-    public Type[] Contracts { get; } = contracts;
+    public Type[] Contracts { get; set; } = contracts;
 
     public Type ConcreteType { get; set; } = concreteType;
 

@@ -24,6 +24,23 @@ public sealed class DiContainer
 
     public BindingBuilder<TContract> Bind<TContract>() => Add<TContract>([typeof(TContract)]);
 
+    /// <summary>
+    /// Binds the contract anew: this container's bindings without an id stop serving it and keep their other
+    /// contracts. A test puts its double in place of a service of a production list this way.
+    /// </summary>
+    public BindingBuilder<TContract> Rebind<TContract>()
+    {
+        var contract = typeof(TContract);
+        for (var i = _bindings.Count - 1; i >= 0; i--)
+        {
+            var binding = _bindings[i];
+            if (binding.Id is not null || !binding.Contracts.Contains(contract)) continue;
+            binding.Contracts = [.. binding.Contracts.Where(c => c != contract)];
+            if (binding.Contracts.Length == 0) _bindings.RemoveAt(i);
+        }
+        return Bind<TContract>();
+    }
+
     /// <summary>Binds every interface of <typeparamref name="T"/> (life-cycle ones included) to one <typeparamref name="T"/>.</summary>
     public BindingBuilder<T> BindInterfacesTo<T>() where T : class => Add<T>(Interfaces(typeof(T)));
 

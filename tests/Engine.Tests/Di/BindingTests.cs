@@ -84,6 +84,21 @@ public sealed class BindingTests
     }
 
     [Fact]
+    public void A_rebound_contract_is_served_by_the_new_binding_and_the_old_keeps_its_other_contracts()
+    {
+        var container = new DiContainer();
+        container.BindInterfacesTo<FooBar>().AsSingle();
+        container.Bind<IFoo>().To<FooA>().AsSingle().WithId("a");
+        var replacement = new FooB();
+
+        container.Rebind<IFoo>().FromInstance(replacement);
+
+        Assert.Same(replacement, container.Resolve<IFoo>());
+        Assert.IsType<FooBar>(container.Resolve<IBar>());
+        Assert.IsType<FooA>(container.ResolveId<IFoo>("a"));
+    }
+
+    [Fact]
     public void Identified_bindings_serve_only_sites_asking_for_their_id()
     {
         var container = new DiContainer();
