@@ -1,6 +1,7 @@
 using System.Numerics;
 using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Di;
+using Engine.Scenes;
 using Game.App.Buses;
 using Game.App.Installers;
 using Game.Ecs.Model;
@@ -33,9 +34,14 @@ internal sealed class BattleWorld : IDisposable
     {
         Delta.DeltaTime = deltaTime;
         var container = new DiContainer();
-        BattleBindings.Install(container, Delta, Drops, Damage, Battlers, Buses);
-        Host = new MainCoreEcsContext(container, _ticker);
-        container.Bind<IECSContext>().FromInstance(Host);
+        BattleServices.Bind(container, _ticker);
+        container.Rebind<IDeltaTimeProvider>().FromInstance(Delta);
+        container.Rebind<IDropSpawnHandler>().FromInstance(Drops);
+        container.Rebind<IDamageApplyListener>().FromInstance(Damage);
+        container.Bind<IEventBusesProvider>().FromInstance(Buses);
+        new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
+        Host = (MainCoreEcsContext)container.Resolve<IECSContext>();
+        Battlers = (BootstrapInstaller.BattlerCreateListener)container.Resolve<IBattlerCreateListener>();
         Host.Initialize();
         Factory = container.Resolve<IBattlerFactory>();
         Configure = container.Resolve<IBattlerConfigureService>();
@@ -58,7 +64,7 @@ internal sealed class BattleWorld : IDisposable
 
     public RecordingDamageListener Damage { get; } = new();
 
-    public BootstrapInstaller.BattlerCreateListener Battlers { get; } = new();
+    public BootstrapInstaller.BattlerCreateListener Battlers { get; }
 
     public EventBusesProvider Buses { get; } = new();
 

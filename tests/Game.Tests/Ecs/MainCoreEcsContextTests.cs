@@ -1,11 +1,13 @@
 using System.Numerics;
+using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Di;
 using Engine.Diagnostics;
 using Engine.Ecs;
+using Engine.Scenes;
 using Game.App.Buses;
 using Game.App.Installers;
-using Game.Ecs.Battle.Drops;
 using Game.Ecs.Model;
+using Game.Meta.Abilities;
 using Game.Tests.Battle;
 using Game.Tests.Support;
 using Korvane.ECS.Extensions;
@@ -24,15 +26,11 @@ public sealed class MainCoreEcsContextTests : IDisposable
     {
         // The features inject the battle services when the host builds its list.
         var container = new DiContainer();
-        BattleBindings.Install(
-            container,
-            new BattleWorld.FixedDelta(),
-            new LogOnlyDropSpawnHandler(),
-            new BootstrapInstaller.DamageApplyListener(),
-            new BootstrapInstaller.BattlerCreateListener(),
-            new EventBusesProvider());
-        _host = new MainCoreEcsContext(container, _ticker);
-        container.Bind<IECSContext>().FromInstance(_host);
+        BattleServices.Bind(container, _ticker);
+        container.Rebind<IDeltaTimeProvider>().FromInstance(new BattleWorld.FixedDelta());
+        container.Bind<IEventBusesProvider>().FromInstance(new EventBusesProvider());
+        new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
+        _host = (MainCoreEcsContext)container.Resolve<IECSContext>();
     }
 
     private Contexts World => _host.Context;

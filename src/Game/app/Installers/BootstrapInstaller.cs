@@ -1,14 +1,6 @@
 using Engine.Di;
-using Game.Ai.Configs;
-using Game.App.Arenas;
-using Game.App.Clock;
 using Game.App.Launch;
-using Game.Ecs.Battle.Drops;
-using Game.Ecs.Model;
-using Korvane.Battlers;
-using Korvane.ECS.Services.StatsRecalculations;
 using Korvane.Shared.ECS.Shared.Interfaces;
-using Korvane.TempBootstrap;
 using R3;
 
 namespace Game.App.Installers;
@@ -24,17 +16,7 @@ public sealed partial class BootstrapInstaller : MonoInstaller, ITicker
 
     public override void InstallBindings()
     {
-        Container.BindInterfacesTo<StatRecalculationHandler>().AsSingle();
-        Container.BindInterfacesTo<DeltaTimeProvider>().AsSingle();
-        Container.BindInterfacesTo<DamageCreateService>().AsSingle();
-        // Until drops exist: the request is logged and nothing drops.
-        Container.BindInterfacesTo<LogOnlyDropSpawnHandler>().AsSingle();
-        Container.BindInterfacesTo<MovementTargetArena>().AsSingle();
-        Container.BindInterfacesTo<BattlerCreateListener>().AsSingle();
-        Container.BindInterfacesTo<DamageApplyListener>().AsSingle();
-        Container.BindInterfacesTo<MainCoreEcsContext>().AsSingle().WithArguments(this);
-        Container.BindInterfacesTo<SimpleBehaviourStateMachineFactory>().AsSingle();
-        Container.BindInterfacesTo<BattlerFactory>().AsSingle();
+        BattleServices.Bind(Container, this);
         BindAnalyticHandlers();
         Container.Resolve<IApplicationEventsService>().Start();
     }

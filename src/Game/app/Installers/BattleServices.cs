@@ -1,0 +1,34 @@
+using Engine.Di;
+using Game.Ai.Configs;
+using Game.App.Arenas;
+using Game.App.Clock;
+using Game.Ecs.Battle.Drops;
+using Game.Ecs.Model;
+using Korvane.Battlers;
+using Korvane.ECS.Services.StatsRecalculations;
+using Korvane.Shared.ECS.Shared.Interfaces;
+using Korvane.TempBootstrap;
+
+namespace Game.App.Installers;
+
+/// <summary>
+/// The battle world host and the services its features inject, in the boot installer's order; a test or a
+/// benchmark binds the same list and rebinds what it doubles.
+/// </summary>
+public static class BattleServices
+{
+    public static void Bind(DiContainer container, ITicker ticker)
+    {
+        container.BindInterfacesTo<StatRecalculationHandler>().AsSingle();
+        container.BindInterfacesTo<DeltaTimeProvider>().AsSingle();
+        container.BindInterfacesTo<DamageCreateService>().AsSingle();
+        // Until drops exist: the request is logged and nothing drops.
+        container.BindInterfacesTo<LogOnlyDropSpawnHandler>().AsSingle();
+        container.BindInterfacesTo<MovementTargetArena>().AsSingle();
+        container.BindInterfacesTo<BootstrapInstaller.BattlerCreateListener>().AsSingle();
+        container.BindInterfacesTo<BootstrapInstaller.DamageApplyListener>().AsSingle();
+        container.BindInterfacesTo<MainCoreEcsContext>().AsSingle().WithArguments(ticker);
+        container.BindInterfacesTo<SimpleBehaviourStateMachineFactory>().AsSingle();
+        container.BindInterfacesTo<BattlerFactory>().AsSingle();
+    }
+}
