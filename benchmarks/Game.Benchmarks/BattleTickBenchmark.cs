@@ -7,6 +7,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Game.App.Buses;
 using Game.App.Installers;
+using Game.App.Project;
 using Game.Ecs.Model;
 using Game.Meta.Abilities;
 using Korvane.ECS.Constants;
@@ -49,7 +50,7 @@ public class BattleTickBenchmark
     public void Setup()
     {
         var dir = Path.Combine(Path.GetTempPath(), "game-benchmarks", Guid.NewGuid().ToString("N"));
-        _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend());
+        _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend(), GameProject.Settings);
         var container = new DiContainer();
         BattleServices.Bind(container, _ticker);
         container.Rebind<IDeltaTimeProvider>().FromInstance(new FixedDelta());

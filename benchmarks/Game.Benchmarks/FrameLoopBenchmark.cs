@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Scenes;
+using Game.App.Project;
 
 namespace Game.Benchmarks;
 
@@ -17,7 +18,7 @@ public class FrameLoopBenchmark
     public void Setup()
     {
         var dir = Path.Combine(Path.GetTempPath(), "game-benchmarks", Guid.NewGuid().ToString("N"));
-        _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend());
+        _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend(), GameProject.Settings);
         for (var i = 0; i < Components; i++)
             new SceneObject($"spinner {i}").AddComponent<Spinner>();
         _host.RunFrame();

@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.App.Project;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Game.Benchmarks;
@@ -33,7 +34,7 @@ public class RenderBenchmark
     {
         var dir = Path.Combine(Path.GetTempPath(), "render-benchmark", Guid.NewGuid().ToString("N"));
         var options = new HostOptions { DataDirectory = dir, LogToConsole = false, Headless = !HasDisplay };
-        _host = new GameHost(options, HasDisplay ? new RaylibBackend() : new HeadlessBackend());
+        _host = new GameHost(options, HasDisplay ? new RaylibBackend() : new HeadlessBackend(), GameProject.Settings);
         if (HasDisplay)
         {
             _host.OpenWindow("render benchmark");

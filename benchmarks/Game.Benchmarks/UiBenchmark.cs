@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
+using Game.App.Project;
 using Raylib_cs;
 
 namespace Game.Benchmarks;
@@ -23,7 +24,8 @@ public class UiBenchmark
         var window = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         _host = new GameHost(
             new HostOptions { Headless = !window, DataDirectory = dir, LogToConsole = false },
-            window ? new RaylibBackend() : new HeadlessBackend());
+            window ? new RaylibBackend() : new HeadlessBackend(),
+            GameProject.Settings);
         if (window)
         {
             _host.OpenWindow("interface benchmark");

@@ -5,13 +5,15 @@ namespace TestSupport;
 /// <summary>A headless host over a fresh data folder, torn down with the test.</summary>
 public sealed class TestHost : IDisposable
 {
-    public TestHost(string? contentDirectory = null, string? dataDirectory = null)
+    /// <param name="settings">The project the host runs; null gives the engine's own.</param>
+    public TestHost(string? contentDirectory = null, string? dataDirectory = null, ProjectSettings? settings = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
         Host = new GameHost(
             new HostOptions { Headless = true, DataDirectory = DataDirectory, LogToConsole = false, ContentDirectory = contentDirectory },
-            Backend);
+            Backend,
+            settings);
     }
 
     public GameHost Host { get; }

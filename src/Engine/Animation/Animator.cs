@@ -7,8 +7,8 @@ namespace Engine.Animation;
 
 /// <summary>
 /// Runs a controller's state machine on its object, after the frame's updates: advances the state, fires its
-/// events, calls its behaviours, takes the first transition whose conditions hold, poses the body, head and
-/// weapon children relative to their rest placement, and reports the state's root motion.
+/// events, calls its behaviours, takes the first transition whose conditions hold, hands the state's pose to the
+/// <see cref="IPoseHook"/> on its object, and reports the state's root motion.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -21,10 +21,6 @@ public sealed class Animator : Component
     private int _enterCount;
     private float _speed = 1f;
     private HashSet<int>? _warnedIds;
-    private PosedPart _body;
-    private PosedPart _head;
-    private PosedPart _weapon;
-    private PoseSample? _applied;
 
     /// <summary>Assigning (re)starts the animator in the controller's default state with the default parameter values.</summary>
     public AnimatorController? Controller
@@ -50,25 +46,6 @@ public sealed class Animator : Component
 
     /// <summary>Advance with real time, so the animator runs while the game is slowed or paused.</summary>
     public bool UseUnscaledTime { get; set; }
-
-    /// <summary>The posed children; at wake, unset ones are looked up by the names "Body", "Head" and "Weapon".</summary>
-    public Transform? Body
-    {
-        get => _body.Transform;
-        set => Bind(ref _body, value);
-    }
-
-    public Transform? Head
-    {
-        get => _head.Transform;
-        set => Bind(ref _head, value);
-    }
-
-    public Transform? Weapon
-    {
-        get => _weapon.Transform;
-        set => Bind(ref _weapon, value);
-    }
 
     /// <summary>World movement of the last update from the state's root motion; zero when it has none.</summary>
     public Vector3 DeltaPosition { get; private set; }
@@ -174,13 +151,6 @@ public sealed class Animator : Component
         if (_entryPending) _entryPending = false;
         else ExitCurrent();
         Enter(index, Math.Max(0f, normalizedTime));
-    }
-
-    protected override void Awake()
-    {
-        if (_body.Transform is null) Bind(ref _body, Transform.Find("Body"));
-        if (_head.Transform is null) Bind(ref _head, Transform.Find("Head"));
-        if (_weapon.Transform is null) Bind(ref _weapon, Transform.Find("Weapon"));
     }
 
     protected override void LateUpdate()
@@ -312,28 +282,13 @@ public sealed class Animator : Component
 
     private void ApplyPose()
     {
+        if (SceneObject.Get<IPoseHook>() is not { } hook) return;
         var state = _runtime!.States[_current].Data;
         var phase = state.Loop ? _normalizedTime - MathF.Floor(_normalizedTime) : Math.Clamp(_normalizedTime, 0f, 1f);
-        Pose(ProceduralPose.Sample(state.Pose, state.Amplitude, phase));
+        hook.Pose(state.Pose, state.Amplitude, phase);
     }
 
-    private void Pose(PoseSample sample)
-    {
-        if (_applied == sample) return;
-        _applied = sample;
-        _body.Apply(sample.BodyOffset, sample.BodyTurn);
-        _head.Apply(Vector3.Zero, sample.HeadTurn);
-        _weapon.Apply(Vector3.Zero, sample.WeaponTurn);
-    }
-
-    protected override void OnDisable() => Pose(PoseSample.Rest);
-
-    private void Bind(ref PosedPart part, Transform? transform)
-    {
-        part.Apply(Vector3.Zero, Quaternion.Identity);
-        part = transform is null ? default : new PosedPart(transform, transform.LocalPosition, transform.LocalRotation);
-        _applied = null;
-    }
+    protected override void OnDisable() => SceneObject.Get<IPoseHook>()?.Rest();
 
     private void Reset()
     {
@@ -344,15 +299,10 @@ public sealed class Animator : Component
         _warnedIds = null;
     }
 
-    /// <summary>A copy starts fresh from the controller, with the original's rest placements.</summary>
+    /// <summary>A copy starts fresh from the controller.</summary>
     internal override void CopyFrom(Component source, Func<object?, object?> remap)
     {
         base.CopyFrom(source, remap);
-        var original = (Animator)source;
-        _body = _body with { Transform = (Transform?)remap(original._body.Transform) };
-        _head = _head with { Transform = (Transform?)remap(original._head.Transform) };
-        _weapon = _weapon with { Transform = (Transform?)remap(original._weapon.Transform) };
-        _applied = null;
         Reset();
     }
 

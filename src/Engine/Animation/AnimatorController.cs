@@ -24,7 +24,7 @@ public sealed class AnimatorController
         return this;
     }
 
-    public AnimatorState AddState(string name, float length = 1f, bool loop = false, PoseKind pose = PoseKind.Custom)
+    public AnimatorState AddState(string name, float length = 1f, bool loop = false, string? pose = null)
     {
         var state = new AnimatorState { Name = name, Length = length, Loop = loop, Pose = pose };
         States.Add(state);

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Engine.Animation;
 
-/// <summary>A state of a controller: its length, looping, procedural pose, root motion and events.</summary>
+/// <summary>A state of a controller: its length, looping, pose, root motion and events.</summary>
 public sealed class AnimatorState
 {
     public string Name { get; set; } = "";
@@ -12,7 +12,8 @@ public sealed class AnimatorState
 
     public bool Loop { get; set; }
 
-    public PoseKind Pose { get; set; }
+    /// <summary>The pose the object's <see cref="IPoseHook"/> gives it in this state; null for none.</summary>
+    public string? Pose { get; set; }
 
     /// <summary>Scale of the pose's motion; 1 is its natural size.</summary>
     public float Amplitude { get; set; } = 1f;

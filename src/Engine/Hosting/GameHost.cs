@@ -27,11 +27,14 @@ public sealed class GameHost : IDisposable
     private bool _quitRequested;
     private bool _shutDown;
 
-    public GameHost(HostOptions options, IWindowBackend window)
+    /// <param name="settings">The game's project settings; null gives the engine's own.</param>
+    public GameHost(HostOptions options, IWindowBackend window, ProjectSettings? settings = null)
     {
         if (Current is not null) throw new InvalidOperationException("A game host is already running in this process.");
         Options = options;
+        Settings = settings ?? new ProjectSettings();
         Window = window;
+        window.UseSizeRule(Settings.Window);
         Directory.CreateDirectory(options.DataDirectory);
         if (options.LogToConsole) _logSinks.Add(Log.AddSink(new ConsoleLogSink()));
         var fileSink = new FileLogSink(Path.Combine(options.DataDirectory, LogFileName));
@@ -60,6 +63,8 @@ public sealed class GameHost : IDisposable
     public static GameHost? Current { get; private set; }
 
     public HostOptions Options { get; }
+
+    public ProjectSettings Settings { get; }
 
     public IWindowBackend Window { get; }
 

@@ -12,12 +12,16 @@ public sealed class HeadlessBackend : IWindowBackend
     public const float FrameSeconds = 1f / 60f;
 
     private readonly Queue<Action<InputState>> _scriptedInput = new();
+    private readonly PixelSize? _fixedSize;
+    private WindowSizeRule _rule = new();
 
-    public HeadlessBackend(int width = 405, int height = 720)
+    /// <summary>As big as the project's window opens.</summary>
+    public HeadlessBackend()
     {
-        Width = width;
-        Height = height;
     }
+
+    /// <summary>Of this size, whatever the project's rule.</summary>
+    public HeadlessBackend(int width, int height) => _fixedSize = new PixelSize(width, height);
 
     public bool IsHeadless => true;
 
@@ -33,9 +37,9 @@ public sealed class HeadlessBackend : IWindowBackend
 
     public bool VSync { get; set; } = true;
 
-    public int Width { get; }
+    public int Width => (_fixedSize ?? _rule.Opening).Width;
 
-    public int Height { get; }
+    public int Height => (_fixedSize ?? _rule.Opening).Height;
 
     public ScreenRect SafeArea => new(0, 0, Width, Height);
 
@@ -51,6 +55,8 @@ public sealed class HeadlessBackend : IWindowBackend
     public void Open(string title)
     {
     }
+
+    public void UseSizeRule(WindowSizeRule rule) => _rule = rule;
 
     public void SetRenderingResolution(int width, int height)
     {

@@ -24,6 +24,9 @@ public interface IWindowBackend : IScreen, IDisposable
     /// <summary>Waits for the display's refresh before showing a frame.</summary>
     bool VSync { get; set; }
 
+    /// <summary>Takes the project's size rule; the host gives it once, before its first frame.</summary>
+    void UseSizeRule(WindowSizeRule rule);
+
     /// <summary>Sizes what is drawn; on a desktop that is the window itself.</summary>
     void SetRenderingResolution(int width, int height);
 

@@ -8,14 +8,12 @@ using RlColor = Raylib_cs.Color;
 
 namespace Engine.Hosting;
 
-/// <summary>A real desktop window, portrait, sized to fit the display.</summary>
+/// <summary>A real desktop window, sized by the project's rule.</summary>
 public sealed class RaylibBackend : IWindowBackend
 {
-    public const int MaxWidth = 720;
-    private const int PreferredHeight = 1280;
-
     private static readonly Key[] Keys = Enum.GetValues<Key>();
     private readonly RaylibPainter _painter = new();
+    private WindowSizeRule _rule = new();
     private bool _open;
     private bool _drawing;
     private int _targetFrameRate = 60;
@@ -53,10 +51,12 @@ public sealed class RaylibBackend : IWindowBackend
         }
     }
 
+    public void UseSizeRule(WindowSizeRule rule) => _rule = rule;
+
     public void SetRenderingResolution(int width, int height)
     {
         if (!_open || width <= 0 || height <= 0) return;
-        if (width != Width || height != Height) Raylib.SetWindowSize(Math.Min(width, MaxWidth), height);
+        if (width != Width || height != Height) Raylib.SetWindowSize(Math.Min(width, _rule.MaxWidth ?? width), height);
     }
 
     public int Width => _open ? Raylib.GetScreenWidth() : 0;
@@ -69,28 +69,29 @@ public sealed class RaylibBackend : IWindowBackend
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(405, 720, title);
+        Raylib.InitWindow(_rule.Opening.Width, _rule.Opening.Height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is there a display?).");
         _open = true;
-        FitToDisplay();
-        Raylib.SetWindowMinSize(180, 320);
+        if (_rule.Aspect is { } aspect) FitToDisplay(aspect);
+        if (_rule.Minimum is { } minimum) Raylib.SetWindowMinSize(minimum.Width, minimum.Height);
         Raylib.SetTargetFPS(_targetFrameRate);
         Raylib.SetExitKey(KeyboardKey.Null);
         _painter.LoadFont();
     }
 
-    /// <summary>9:16, as tall as the display comfortably allows, never wider than the game's maximum.</summary>
-    private static void FitToDisplay()
+    /// <summary>At the rule's ratio, as tall as the display comfortably allows, never wider than the rule's maximum.</summary>
+    private void FitToDisplay(PixelSize aspect)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var displayHeight = Raylib.GetMonitorHeight(monitor);
         var displayWidth = Raylib.GetMonitorWidth(monitor);
-        var height = displayHeight > 0 ? Math.Min(PreferredHeight, (int)(displayHeight * 0.9f)) : 720;
-        var width = Math.Min(MaxWidth, height * 9 / 16);
+        var height = displayHeight > 0 ? (int)(displayHeight * 0.9f) : _rule.Opening.Height;
+        if (_rule.MaxWidth is { } widest) height = Math.Min(height, widest * aspect.Height / aspect.Width);
+        var width = Math.Min(_rule.MaxWidth ?? int.MaxValue, height * aspect.Width / aspect.Height);
         if (displayWidth > 0 && width > displayWidth)
         {
             width = displayWidth;
-            height = width * 16 / 9;
+            height = width * aspect.Height / aspect.Width;
         }
         Raylib.SetWindowSize(width, height);
         if (displayWidth > 0) Raylib.SetWindowPosition((displayWidth - width) / 2, Math.Max(0, (displayHeight - height) / 2));

@@ -25,15 +25,16 @@ public sealed class Canvas : Component, ICanvas, IScreenDrawable
     /// <summary>How far in front of its camera the canvas stands; kept for the renderer.</summary>
     public float PlaneDistance { get; set; } = 100f;
 
-    /// <summary>One of <see cref="SortingLayers.Names"/>.</summary>
+    /// <summary>One of the project's <see cref="UiSystem.SortingLayers"/>.</summary>
     public string SortingLayerName
     {
         get => _sortingLayerName;
         set
         {
-            var index = SortingLayers.IndexOf(value);
+            var layers = UiSystem.Require().SortingLayers;
+            var index = layers.IndexOf(value);
             if (index < 0)
-                throw new ArgumentException($"'{value}' is not a sorting layer; the layers are {string.Join(", ", SortingLayers.Names)}.", nameof(value));
+                throw new ArgumentException($"'{value}' is not a sorting layer; the layers are {string.Join(", ", layers.Names)}.", nameof(value));
             _sortingLayerName = value;
             _sortingLayerIndex = index;
         }

@@ -7,11 +7,16 @@ namespace Engine.Ui;
 public sealed class CanvasScaler : Component
 {
     private float _match;
+    private Vector2? _referenceResolution;
 
     public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
 
-    /// <summary>The portrait layout the interface is authored for.</summary>
-    public Vector2 ReferenceResolution { get; set; } = new(720, 1280);
+    /// <summary>The layout the interface is authored for; unless set, the project's.</summary>
+    public Vector2 ReferenceResolution
+    {
+        get => _referenceResolution ?? UiSystem.Require().ReferenceResolution;
+        set => _referenceResolution = value;
+    }
 
     /// <summary>0 matches the width, 1 the height, values between blend the two.</summary>
     public float MatchWidthOrHeight
@@ -25,11 +30,12 @@ public sealed class CanvasScaler : Component
 
     internal float ScaleFor(float screenWidth, float screenHeight)
     {
-        if (ScaleMode == CanvasScaleMode.ConstantPixelSize || ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0)
+        var reference = ReferenceResolution;
+        if (ScaleMode == CanvasScaleMode.ConstantPixelSize || reference.X <= 0 || reference.Y <= 0)
             return ScaleFactor > 0 ? ScaleFactor : 1f;
         // Blending in log space makes 0.5 the geometric middle, so halving one side counts as much as doubling the other.
-        var logWidth = MathF.Log2(screenWidth / ReferenceResolution.X);
-        var logHeight = MathF.Log2(screenHeight / ReferenceResolution.Y);
+        var logWidth = MathF.Log2(screenWidth / reference.X);
+        var logHeight = MathF.Log2(screenHeight / reference.Y);
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * _match);
     }
 }

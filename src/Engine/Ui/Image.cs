@@ -26,13 +26,13 @@ public sealed class Image : Graphic
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Null draws plainly; see <see cref="Ui.Material.DarkFactor"/>.</summary>
-    public Material? Material { get; set; }
+    /// <summary>Null draws plainly.</summary>
+    public ImageMaterial? Material { get; set; }
 
     internal override void Draw(float alpha)
     {
-        var darkness = Material?.GetFloat(Ui.Material.DarkFactor, 1f) ?? 1f;
-        var color = UiPainter.Tint(Color, alpha * Math.Clamp(darkness, 0f, 1f));
+        var (shaded, opacity) = Material is { } material ? material.Shade(Color, alpha) : (Color, alpha);
+        var color = UiPainter.Tint(shaded, opacity);
         if (color.A == 0) return;
         var rect = RectTransform.Rect;
         if (rect.Width <= 0f || rect.Height <= 0f) return;

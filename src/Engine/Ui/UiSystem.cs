@@ -30,6 +30,8 @@ public sealed class UiSystem : IDisposable
         if (Current is not null) throw new InvalidOperationException("An interface system is already running in this process.");
         _input = host.Input;
         Screen = host.Window;
+        SortingLayers = host.Settings.SortingLayers;
+        ReferenceResolution = host.Settings.ReferenceResolution;
         _registrations =
         [
             host.Loop.Add(FramePhase.EarlyUpdate, RunPointer),
@@ -42,6 +44,12 @@ public sealed class UiSystem : IDisposable
     public static UiSystem? Current { get; private set; }
 
     public IScreen Screen { get; }
+
+    /// <summary>The project's layers, the only names a canvas may sort on.</summary>
+    public SortingLayers SortingLayers { get; }
+
+    /// <summary>The project's interface size, for scalers not given their own.</summary>
+    public Vector2 ReferenceResolution { get; }
 
     /// <summary>The first enabled event system; the only one that handles the pointer.</summary>
     internal EventSystem? CurrentEventSystem => _eventSystems.Count > 0 ? _eventSystems[0] : null;

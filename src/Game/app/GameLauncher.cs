@@ -1,5 +1,6 @@
 using Engine.Di;
 using Engine.Hosting;
+using Game.App.Project;
 using Game.App.Scenes;
 using Pellum;
 
@@ -11,7 +12,7 @@ public static class GameLauncher
     public static int Run(HostOptions options)
     {
         IWindowBackend window = options.Headless ? new HeadlessBackend() : new RaylibBackend();
-        using var host = new GameHost(options, window);
+        using var host = new GameHost(options, window, GameProject.Settings);
         host.OpenWindow(GameInfo.Title);
         Boot(host);
         return host.Run();

@@ -9,9 +9,6 @@ namespace Engine.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable
 {
-    private static readonly Vector3 BodyRest = new(0f, 0.5f, 0.1f);
-    private static readonly Quaternion BodyRestTurn = SpaceMath.Euler(0f, 30f, 0f);
-
     private readonly string _content = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
     private readonly TestHost _host;
 
@@ -31,10 +28,10 @@ public sealed class AnimatorTests : IDisposable
             .AddParameter("Grounded", AnimatorParameterType.Bool, 1f)
             .AddParameter("Attack", AnimatorParameterType.Trigger)
             .AddParameter("Dead", AnimatorParameterType.Trigger);
-        c.AddState("Idle", 1f, loop: true, PoseKind.Idle);
-        c.AddState("Walk", 0.5f, loop: true, PoseKind.Walk).RootMotionSpeed = 2f;
-        c.AddState("Attack", 0.5f, loop: false, PoseKind.Attack).AddEvent(0.5f, "strike", "sword", 1.5f, 3);
-        c.AddState("Death", 1f, loop: false, PoseKind.Death);
+        c.AddState("Idle", 1f, loop: true, "Idle");
+        c.AddState("Walk", 0.5f, loop: true, "Walk").RootMotionSpeed = 2f;
+        c.AddState("Attack", 0.5f, loop: false, "Attack").AddEvent(0.5f, "strike", "sword", 1.5f, 3);
+        c.AddState("Death", 1f, loop: false, "Death");
         c.AddState("Still", 1f, loop: true);
         c.AddTransition("Idle", "Walk").When("Speed", AnimatorConditionMode.Greater, 0.1f);
         c.AddTransition("Walk", "Idle").When("Speed", AnimatorConditionMode.Less, 0.1f);
@@ -47,10 +44,6 @@ public sealed class AnimatorTests : IDisposable
     private static Animator MakeAnimator(AnimatorController controller)
     {
         var root = new SceneObject("battler");
-        var body = new SceneObject("Body");
-        body.Transform.SetParent(root.Transform);
-        body.Transform.SetLocalPositionAndRotation(BodyRest, BodyRestTurn);
-        new SceneObject("Head").Transform.SetParent(body.Transform);
         var animator = root.AddComponent<Animator>();
         animator.Controller = controller;
         return animator;
@@ -310,56 +303,27 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void The_pose_moves_the_body_and_brings_it_back_to_its_rest_placement()
+    public void The_playing_states_pose_amplitude_and_time_go_to_the_pose_hook_which_rests_when_the_animator_is_disabled()
     {
-        var animator = MakeAnimator(Battler());
-        var body = animator.Body!;
-        animator.Play("Attack");
-
-        _host.Frames(15);
-        Assert.True(Vector3.Distance(body.LocalPosition, BodyRest) > 0.1f);
-
-        _host.Frames(20);
-        Assert.Equal("Idle", StateOf(animator));
+        var c = Battler();
+        c.FindState("Death")!.Amplitude = 0.5f;
+        var animator = MakeAnimator(c);
+        var hook = animator.SceneObject.AddComponent<PoseRecorder>();
         animator.SetFloat("Speed", 1f);
-        _host.Frames(200);
+
+        animator.Play("Walk", 1.75f);
+        _host.Frames(1);
+        animator.Play("Death", 1.5f);
+        _host.Frames(1);
         animator.Play("Still");
         _host.Frames(1);
-
-        Assert.Equal(BodyRest, body.LocalPosition);
-        Assert.True(SpaceMath.Angle(BodyRestTurn, body.LocalRotation) < 0.01f);
-    }
-
-    [Fact]
-    public void A_disabled_animator_leaves_its_parts_at_rest()
-    {
-        var animator = MakeAnimator(Battler());
-        animator.SetFloat("Speed", 1f);
-        animator.Play("Walk", 0.25f);
-        _host.Frames(1);
-        Assert.NotEqual(BodyRest, animator.Body!.LocalPosition);
-
         animator.Enabled = false;
 
-        Assert.Equal(BodyRest, animator.Body.LocalPosition);
-        Assert.True(SpaceMath.Angle(BodyRestTurn, animator.Body.LocalRotation) < 0.01f);
-    }
-
-    [Fact]
-    public void A_copied_animator_rests_where_the_original_rests_even_when_copied_mid_pose()
-    {
-        var animator = MakeAnimator(Battler());
-        animator.Play("Attack", 0.5f);
-        _host.Frames(1);
-
-        var copy = SceneObject.Instantiate(animator.SceneObject).Get<Animator>()!;
-        copy.Play("Still");
-        _host.Frames(1);
-
-        Assert.Equal("Still", StateOf(copy));
-        Assert.Equal("Attack", StateOf(animator));
-        Assert.Equal(BodyRest, copy.Body!.LocalPosition);
-        Assert.NotSame(animator.Body, copy.Body);
+        Assert.Equal(["Walk", "Death", null], hook.Poses.Select(p => p.Pose));
+        Assert.Equal([1f, 0.5f, 1f], hook.Poses.Select(p => p.Amplitude));
+        Assert.Equal(0.75f + 1f / 30f, hook.Poses[0].NormalizedTime, 4);
+        Assert.Equal(1f, hook.Poses[1].NormalizedTime);
+        Assert.Equal(1, hook.Rests);
     }
 
     [Fact]

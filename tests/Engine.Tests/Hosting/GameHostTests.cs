@@ -59,6 +59,19 @@ public sealed class GameHostTests
         Assert.Throws<InvalidOperationException>(() => new TestHost());
     }
 
+    [Fact]
+    public void A_headless_window_is_as_big_as_the_projects_window_opens_unless_given_a_size_of_its_own()
+    {
+        using (var engineOwn = new TestHost())
+            Assert.Equal((800, 600), (engineOwn.Backend.Width, engineOwn.Backend.Height));
+        using (var portrait = new TestHost(settings: PortraitProject.Settings))
+            Assert.Equal((405, 720), (portrait.Backend.Width, portrait.Backend.Height));
+
+        var dir = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+        using var sized = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend(500, 720), PortraitProject.Settings);
+        Assert.Equal((500, 720), (sized.Window.Width, sized.Window.Height));
+    }
+
     private static List<string> Trace()
     {
         using var seed = EngineRandom.Seed(42);

@@ -12,7 +12,7 @@ public sealed class WindowTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(dir, "last.png");
-        var host = new GameHost(new HostOptions { Frames = 5, DataDirectory = dir, ScreenshotPath = shot, LogToConsole = false }, new RaylibBackend());
+        var host = new GameHost(new HostOptions { Frames = 5, DataDirectory = dir, ScreenshotPath = shot, LogToConsole = false }, new RaylibBackend(), PortraitProject.Settings);
         host.OpenWindow("window test");
         host.Loop.Add(FramePhase.Draw, () =>
         {
@@ -24,6 +24,6 @@ public sealed class WindowTests
 
         var (width, height) = PngInfo.Size(shot);
         Assert.True(height > width, $"{width}x{height} is not portrait");
-        Assert.True(width <= RaylibBackend.MaxWidth);
+        Assert.True(width <= PortraitProject.Settings.Window.MaxWidth);
     }
 }

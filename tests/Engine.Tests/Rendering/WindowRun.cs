@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
 
@@ -17,7 +18,7 @@ internal sealed class WindowRun : IDisposable
     public WindowRun()
     {
         var dir = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend());
+        Host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), PortraitProject.Settings);
         Host.OpenWindow("render test");
         Renderer = Host.Renderer;
         // Added after the renderer's, so it runs once the frame is drawn.

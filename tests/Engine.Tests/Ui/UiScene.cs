@@ -6,14 +6,14 @@ using Engine.Ui;
 namespace Engine.Tests.Ui;
 
 /// <summary>
-/// A headless host (405x720) with the interface system, an event system and a root canvas scaled to the
-/// 720x1280 reference, so one canvas unit is 0.5625 window pixels.
+/// A headless host of the portrait test project (405x720) with the interface system, an event system and a root
+/// canvas scaled to its 720x1280 reference, so one canvas unit is 0.5625 window pixels.
 /// </summary>
 internal sealed class UiScene : IDisposable
 {
     public UiScene()
     {
-        Test = new TestHost();
+        Test = new TestHost(settings: PortraitProject.Settings);
         Ui = Test.Host.Ui;
         EventSystem = new SceneObject("Events").AddComponent<EventSystem>();
         Canvas = NewCanvas("Canvas");

@@ -6,7 +6,6 @@ using Engine.Ui;
 using Raylib_cs;
 using EngineColor = Engine.Rendering.Color;
 using Image = Engine.Ui.Image;
-using Material = Engine.Ui.Material;
 
 namespace Engine.Tests.Ui;
 
@@ -22,7 +21,7 @@ public sealed class UiWindowTests
         var content = Path.Combine(dir, "content");
         Directory.CreateDirectory(content);
         WriteSpritePng(Path.Combine(content, "frame.png"));
-        var host = new GameHost(new HostOptions { DataDirectory = dir, ContentDirectory = content, LogToConsole = false }, new RaylibBackend());
+        var host = new GameHost(new HostOptions { DataDirectory = dir, ContentDirectory = content, LogToConsole = false }, new RaylibBackend(), PortraitProject.Settings);
         Raylib_cs.Image shot = default;
         var captured = false;
         try
@@ -100,8 +99,8 @@ public sealed class UiWindowTests
         group.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var faded = Image(group, "Faded", 0, 0, 300, 140, EngineColor.White);
         var hidden = Image(root, "Hidden", 360, 720, 120, 140, EngineColor.White);
-        hidden.Material = new Material();
-        hidden.Material.SetFloat(Material.DarkFactor, 0f);
+        hidden.Material = new ImageMaterial(new ShownShading());
+        hidden.Material.SetFloat(ShownShading.Shown, 0f);
 
         var textBack = Image(root, "TextBack", 20, 480, 680, 220, new EngineColor(40, 40, 40));
         var text = Label(textBack.RectTransform, "Text", 0, 0, 680, 220,

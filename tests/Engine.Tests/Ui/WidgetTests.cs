@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Ui;
 using R3;
+using EngineColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Ui;
 
@@ -128,15 +129,29 @@ public sealed class WidgetTests
     [Fact]
     public void A_copied_material_changes_alone()
     {
-        var shared = new Material();
-        shared.SetFloat(Material.DarkFactor, 1f);
+        var shared = new ImageMaterial(new ShownShading());
+        shared.SetFloat(ShownShading.Shown, 1f);
 
         var own = shared.Copy();
-        own.SetFloat(Material.DarkFactor, 0.25f);
+        own.SetFloat(ShownShading.Shown, 0.25f);
 
-        Assert.Equal(1f, shared.GetFloat(Material.DarkFactor));
-        Assert.Equal(0.25f, own.GetFloat(Material.DarkFactor));
-        Assert.Equal(1f, new Material().GetFloat(Material.DarkFactor, 1f));
+        Assert.Equal(1f, shared.GetFloat(ShownShading.Shown));
+        Assert.Equal(0.25f, own.GetFloat(ShownShading.Shown));
+        Assert.Equal(1f, new ImageMaterial().GetFloat(ShownShading.Shown, 1f));
+        Assert.Same(shared.Shading, own.Shading);
+    }
+
+    [Fact]
+    public void A_material_draws_its_image_as_its_shading_says_and_plainly_without_one()
+    {
+        var shaded = new ImageMaterial(new ShownShading());
+        shaded.SetFloat(ShownShading.Shown, 0.25f);
+        var plain = new ImageMaterial();
+        plain.SetFloat(ShownShading.Shown, 0.25f);
+        var red = new EngineColor(200, 20, 20);
+
+        Assert.Equal((red, 0.2f), shaded.Shade(red, 0.8f));
+        Assert.Equal((red, 0.8f), plain.Shade(red, 0.8f));
     }
 
     [Fact]

@@ -31,6 +31,8 @@ internal sealed class ScriptedWindow(IWindowBackend window) : IWindowBackend
         set => window.VSync = value;
     }
 
+    public void UseSizeRule(WindowSizeRule rule) => window.UseSizeRule(rule);
+
     public void SetRenderingResolution(int width, int height) => window.SetRenderingResolution(width, height);
 
     public int Width => window.Width;

@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.App.Audio;
+using Game.App.Project;
 using Game.Tests.Support;
 
 namespace Game.Tests.Audio;
@@ -37,7 +38,7 @@ public sealed class SoundTestSceneTests
         var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         using var log = Log.Capture();
         var window = new ScriptedWindow(new RaylibBackend());
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, window);
+        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, window, GameProject.Settings);
         try
         {
             host.OpenWindow("sound test");

@@ -2,6 +2,7 @@ using Engine.Di;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.App.Buses;
+using Game.App.Project;
 
 namespace Game.Tests.Buses;
 
@@ -44,7 +45,7 @@ public sealed class EventBusesProviderTests
     public void The_installer_binds_one_registry_for_its_class_and_its_interface()
     {
         var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
-        using var host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend());
+        using var host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend(), GameProject.Settings);
         var installer = new SceneObject("Installers").AddComponent<EventBusInstaller>();
         var container = new DiContainer();
 

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Space;
+using Game.App.Project;
 using Pellum;
 using Raylib_cs;
 using Color = Engine.Rendering.Color;
@@ -21,7 +22,7 @@ public sealed class OutlineWindowTests
     public void A_toon_shape_is_drawn_with_an_outline_and_a_plain_one_without()
     {
         var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend());
+        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
         Raylib_cs.Image shot = default;
         var captured = false;
         try

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Reactive;
+using Game.App.Project;
 using Game.App.StateMachine;
 using R3;
 
@@ -9,7 +10,8 @@ public sealed class ObservableTaskExtensionsTests : IDisposable
 {
     private readonly GameHost _host = new(
         new HostOptions { Headless = true, DataDirectory = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N")), LogToConsole = false },
-        new HeadlessBackend());
+        new HeadlessBackend(),
+        GameProject.Settings);
 
     private int _subscriptions;
     private int _disposals;

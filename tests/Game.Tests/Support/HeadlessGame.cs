@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Game.App.Analytics;
 using Game.App.Cameras;
+using Game.App.Project;
 using Game.App.TouchLock;
 using Newtonsoft.Json.Linq;
 
@@ -20,7 +21,7 @@ public sealed class HeadlessGame : IDisposable
         InputEventSystemLocker.ResetForTests();
         TouchLocker.UnlockAll();
         _ownsDirectory = dataDirectory is null;
-        _test = new TestHost(dataDirectory: dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N")));
+        _test = new TestHost(dataDirectory: dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N")), settings: GameProject.Settings);
     }
 
     public string DataDirectory => _test.DataDirectory;

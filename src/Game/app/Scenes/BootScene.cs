@@ -11,6 +11,7 @@ using Game.App.Cameras;
 using Game.App.Data;
 using Game.App.Device;
 using Game.App.FeatureGates;
+using Game.App.Project;
 using Game.App.Installers;
 using Game.App.States;
 using Game.App.TouchLock;
@@ -47,7 +48,7 @@ public sealed class BootScene : SceneDefinition
         eventSystem.AddComponent<EventSystem>();
         new SceneObject("InputEventSystemLocker").AddComponent<InputEventSystemLocker>().eventSystemSceneObject = eventSystem;
         var splash = BuildSplash();
-        var privacyRoot = SceneKit.RootCanvas("PrivacyRoot", SortingLayers.Popup, 500, receivesTouches: true).Transform;
+        var privacyRoot = SceneKit.RootCanvas("PrivacyRoot", SortingLayerNames.Popup, 500, receivesTouches: true).Transform;
 
         var application = new SceneObject("Application");
         var host = application.AddComponent<ApplicationStateMachineHost>();
@@ -127,7 +128,7 @@ public sealed class BootScene : SceneDefinition
 
     private static SplashLoaderView BuildSplash()
     {
-        var canvas = SceneKit.RootCanvas("Splash", SortingLayers.Popup, 1000, receivesTouches: true);
+        var canvas = SceneKit.RootCanvas("Splash", SortingLayerNames.Popup, 1000, receivesTouches: true);
         var group = SceneKit.Stretch("Group", canvas.Transform);
         var canvasGroup = group.SceneObject.AddComponent<CanvasGroup>();
         SceneKit.Image(group, Backdrop);

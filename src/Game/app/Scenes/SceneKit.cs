@@ -29,7 +29,7 @@ public static class SceneKit
         return rect;
     }
 
-    /// <summary>A root canvas scaled to the portrait reference resolution.</summary>
+    /// <summary>A root canvas scaled to the project's reference resolution.</summary>
     public static Canvas RootCanvas(string name, string sortingLayer, int sortingOrder, bool receivesTouches)
     {
         var obj = new SceneObject(name, new RectTransform());

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Space;
 
-namespace Engine.Animation;
+namespace Game.Ecs.Battle.Views;
 
 /// <summary>
 /// The motion of each pose kind at a phase of its state (0..1). Every pose is at rest at phase 0, and the

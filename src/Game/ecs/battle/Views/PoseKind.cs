@@ -1,6 +1,6 @@
-namespace Engine.Animation;
+namespace Game.Ecs.Battle.Views;
 
-/// <summary>The procedural motion a state gives the animator's body, head and weapon.</summary>
+/// <summary>The procedural motion an animator state names for a battler rig's body, head and weapon.</summary>
 public enum PoseKind
 {
     /// <summary>No motion: the parts stay at rest.</summary>
