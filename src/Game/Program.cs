@@ -1,15 +1,37 @@
+using Engine.CommandLine;
 using Engine.Hosting;
 using Game.App;
 
-HostOptions options;
+ParsedOptions parsed;
 try
 {
-    options = HostOptions.Parse(args, GameInfo.DataFolderName);
+    parsed = GameCommandLine.Table.Parse(args);
 }
 catch (ArgumentException ex)
 {
     Console.Error.WriteLine(ex.Message);
     return 2;
 }
+if (parsed.Has(GameCommandLine.HelpOption))
+{
+    Console.Write(GameCommandLine.Help());
+    return 0;
+}
+var options = HostOptions.From(parsed, GameInfo.DataFolderName);
 
-return GameLauncher.Run(options);
+if (!options.Headless && DisplayProbe.WhyNoDisplay() is { } noDisplay)
+{
+    Console.Error.WriteLine($"No display was found ({noDisplay}); add --headless to run without a window.");
+    return 1;
+}
+
+using var quitSignals = QuitSignals.Listen();
+try
+{
+    return GameLauncher.Run(options, quitSignals);
+}
+catch (DataFolderException ex)
+{
+    Console.Error.WriteLine(ex.Message);
+    return 1;
+}

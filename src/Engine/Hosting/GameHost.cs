@@ -22,6 +22,7 @@ namespace Engine.Hosting;
 public sealed class GameHost : IDisposable
 {
     private readonly List<IDisposable> _logSinks = [];
+    private readonly DataFolder _dataFolder;
     private bool _everFocused;
     private bool _paused;
     private bool _quitRequested;
@@ -35,9 +36,10 @@ public sealed class GameHost : IDisposable
         Settings = settings ?? new ProjectSettings();
         Window = window;
         window.UseSizeRule(Settings.Window);
-        Directory.CreateDirectory(options.DataDirectory);
+        // Held until the quit, before the log or the store touch the folder.
+        _dataFolder = DataFolder.Claim(options.DataDirectory);
         if (options.LogToConsole) _logSinks.Add(Log.AddSink(new ConsoleLogSink()));
-        var fileSink = new FileLogSink(Path.Combine(options.DataDirectory, LogFileName));
+        var fileSink = FileLogSink.StartNew(Path.Combine(options.DataDirectory, LogFileName));
         _logSinks.Add(fileSink);
         _logSinks.Add(Log.AddSink(fileSink));
 
@@ -203,6 +205,7 @@ public sealed class GameHost : IDisposable
         for (var i = _logSinks.Count - 1; i >= 0; i--)
             _logSinks[i].Dispose();
         _logSinks.Clear();
+        _dataFolder.Dispose();
     }
 
     public void Dispose() => Shutdown();

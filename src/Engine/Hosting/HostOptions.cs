@@ -1,10 +1,26 @@
-using System.Globalization;
+using Engine.CommandLine;
 
 namespace Engine.Hosting;
 
-/// <summary>The game's command line: <c>--headless</c>, <c>--frames N</c>, <c>--data-dir DIR</c>, <c>--screenshot FILE</c>.</summary>
+/// <summary>What a host runs with; the command line gives <c>--headless</c>, <c>--frames N</c>, <c>--data-dir DIR</c>, <c>--screenshot FILE</c>.</summary>
 public sealed record HostOptions
 {
+    public static readonly CommandLineOption HeadlessOption =
+        new("--headless", OptionKind.Flag, "Run without a window: nothing is drawn and each frame advances 1/60 s.");
+
+    public static readonly CommandLineOption FramesOption =
+        new("--frames", OptionKind.PositiveWholeNumber, "Quit cleanly after N frames.");
+
+    public static readonly CommandLineOption DataDirectoryOption =
+        new("--data-dir", OptionKind.Directory, "Keep progress and the log in DIR instead of the user's data folder.");
+
+    public static readonly CommandLineOption ScreenshotOption =
+        new("--screenshot", OptionKind.File, "Write a PNG of the last frame to FILE (window only).");
+
+    /// <summary>The host's options, in the order the help lists them; a program adds its own to these.</summary>
+    public static IReadOnlyList<CommandLineOption> CommandLineOptions { get; } =
+        [HeadlessOption, FramesOption, DataDirectoryOption, ScreenshotOption];
+
     public bool Headless { get; init; }
 
     /// <summary>Quit cleanly after this many frames; null runs until the window closes.</summary>
@@ -23,49 +39,20 @@ public sealed record HostOptions
     public static string DefaultDataDirectory(string gameFolderName) =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), gameFolderName);
 
-    /// <summary>Reads the options; a bad command line throws <see cref="ArgumentException"/> with a message for the player.</summary>
-    public static HostOptions Parse(IReadOnlyList<string> args, string gameFolderName)
+    /// <summary>Reads the host's options; a bad command line throws <see cref="ArgumentException"/> with a message for the player.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, string gameFolderName) =>
+        From(new OptionTable(CommandLineOptions).Parse(args), gameFolderName);
+
+    /// <summary>The host's options out of a command line parsed by a table that holds them.</summary>
+    public static HostOptions From(ParsedOptions parsed, string gameFolderName)
     {
-        var headless = false;
-        long? frames = null;
-        string? dataDir = null;
-        string? screenshot = null;
-        for (var i = 0; i < args.Count; i++)
-        {
-            switch (args[i])
-            {
-                case "--headless":
-                    headless = true;
-                    break;
-                case "--frames":
-                    var text = Value(args, ref i);
-                    if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
-                        throw new ArgumentException($"--frames takes a positive whole number, not '{text}'.");
-                    frames = n;
-                    break;
-                case "--data-dir":
-                    dataDir = Value(args, ref i);
-                    break;
-                case "--screenshot":
-                    screenshot = Value(args, ref i);
-                    break;
-                default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'. Options: --headless, --frames N, --data-dir DIR, --screenshot FILE.");
-            }
-        }
+        var screenshot = parsed.Text(ScreenshotOption);
         return new HostOptions
         {
-            Headless = headless,
-            Frames = frames,
-            DataDirectory = Path.GetFullPath(dataDir ?? DefaultDataDirectory(gameFolderName)),
+            Headless = parsed.Has(HeadlessOption),
+            Frames = parsed.WholeNumber(FramesOption),
+            DataDirectory = Path.GetFullPath(parsed.Text(DataDirectoryOption) ?? DefaultDataDirectory(gameFolderName)),
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
         };
-    }
-
-    private static string Value(IReadOnlyList<string> args, ref int i)
-    {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new ArgumentException($"{args[i]} needs a value.");
-        return args[++i];
     }
 }

@@ -9,13 +9,20 @@ namespace Game.App;
 /// <summary>Starts the game on a host: the window (or headless stand-in), the contexts and scenes, then the frame loop.</summary>
 public static class GameLauncher
 {
-    public static int Run(HostOptions options)
+    /// <param name="quitSignals">Signals that ask for the clean quit; none when the caller does not listen for them.</param>
+    public static int Run(HostOptions options, QuitSignals? quitSignals = null)
     {
         IWindowBackend window = options.Headless ? new HeadlessBackend() : new RaylibBackend();
         using var host = new GameHost(options, window, GameProject.Settings);
+        if (quitSignals is not null) host.Loop.Add(FramePhase.EarlyUpdate, () => QuitOnSignal(host, quitSignals));
         host.OpenWindow(GameInfo.Title);
         Boot(host);
         return host.Run();
+    }
+
+    private static void QuitOnSignal(GameHost host, QuitSignals quitSignals)
+    {
+        if (quitSignals.Received) host.Quit();
     }
 
     /// <summary>Composes the project context and loads the boot scene; its states take it from there.</summary>

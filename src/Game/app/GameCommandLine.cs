@@ -1,0 +1,14 @@
+using Engine.CommandLine;
+using Engine.Hosting;
+
+namespace Game.App;
+
+/// <summary>The game's command line: the host's options, then the game's own.</summary>
+public static class GameCommandLine
+{
+    public static readonly CommandLineOption HelpOption = new("--help", OptionKind.Flag, "List these options and exit.");
+
+    public static OptionTable Table { get; } = new([.. HostOptions.CommandLineOptions, HelpOption]);
+
+    public static string Help() => $"{GameInfo.Title} options:{Environment.NewLine}{Table.Help()}";
+}
