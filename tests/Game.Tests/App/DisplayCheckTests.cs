@@ -26,7 +26,7 @@ public sealed class DisplayCheckTests
     [Theory]
     [InlineData(null, NoDisplay)]
     [InlineData("", NoDisplay)]
-    [InlineData(":93", "No display was found (the X display ':93' cannot be opened); add --headless to run without a window.")]
+    [InlineData(":9173", "No display was found (the X display ':9173' cannot be opened); add --headless to run without a window.")]
     public void A_display_that_is_not_there_stops_the_start_before_the_window_library(string? display, string line)
     {
         var dir = BuiltGame.NewFolder();
