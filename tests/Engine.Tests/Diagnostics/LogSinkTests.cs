@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 
 namespace Engine.Tests.Diagnostics;
 
+[Collection(SerialCollection.Name)]
 public sealed class LogSinkTests
 {
     [Fact]

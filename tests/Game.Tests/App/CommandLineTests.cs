@@ -4,6 +4,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.App;
 
+[Collection(SerialCollection.Name)]
 public sealed class CommandLineTests
 {
     [Fact]

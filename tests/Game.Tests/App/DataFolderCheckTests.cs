@@ -3,6 +3,7 @@ using Game.Tests.Support;
 namespace Game.Tests.App;
 
 /// <summary>A data folder the game cannot use stops the start with one line naming it and the reason, and nothing written.</summary>
+[Collection(SerialCollection.Name)]
 public sealed class DataFolderCheckTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using Game.Tests.Support;
 namespace Game.Tests.App;
 
 /// <summary>One run per data folder: a second start is refused before it writes anything there.</summary>
+[Collection(SerialCollection.Name)]
 public sealed class DataFolderLockTests
 {
     [Fact]

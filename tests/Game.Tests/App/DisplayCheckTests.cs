@@ -3,6 +3,7 @@ using Game.Tests.Support;
 namespace Game.Tests.App;
 
 /// <summary>Without a display the window library would crash the process, so the start stops before it with one line.</summary>
+[Collection(SerialCollection.Name)]
 public sealed class DisplayCheckTests
 {
     private const string NoDisplay = "No display was found (neither DISPLAY nor WAYLAND_DISPLAY is set); add --headless to run without a window.";

@@ -10,6 +10,7 @@ using Newtonsoft.Json.Linq;
 namespace Game.Tests.App;
 
 /// <summary>A closed terminal or a stop request quits like a closed window: the run's play time reaches the store.</summary>
+[Collection(SerialCollection.Name)]
 public sealed partial class QuitSignalTests
 {
     [Theory]
