@@ -10,7 +10,7 @@ public class CollectorTests
     [InlineData(GroupEvent.Added, "add,replace")]
     [InlineData(GroupEvent.Removed, "replace,remove")]
     [InlineData(GroupEvent.AddedOrRemoved, "add,replace,remove")]
-    public void CollectsOnItsEventIncludingReplacement(GroupEvent groupEvent, string collectingSteps)
+    public void A_collector_collects_on_its_event_including_replacement(GroupEvent groupEvent, string collectingSteps)
     {
         var collector = _context.CreateCollector(_context.Match(TestComponents.Score), groupEvent);
         var entity = _context.CreateEntity();
@@ -31,7 +31,7 @@ public class CollectorTests
     }
 
     [Fact]
-    public void KeepsEachEntityOnceUntilDrainedEvenAfterItLeftTheGroup()
+    public void A_collector_keeps_each_entity_once_until_drained_even_after_it_left_the_group()
     {
         var collector = _context.CreateCollector(_context.Match(TestComponents.Score));
         var entity = _context.CreateEntity();
@@ -48,7 +48,7 @@ public class CollectorTests
     }
 
     [Fact]
-    public void DeactivatedCollectorCollectsNothing()
+    public void A_deactivated_collector_collects_nothing()
     {
         var collector = _context.CreateCollector(_context.Match(TestComponents.Score));
         collector.Deactivate();

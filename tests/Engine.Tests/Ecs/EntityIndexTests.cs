@@ -17,7 +17,7 @@ public class EntityIndexTests
     }
 
     [Fact]
-    public void ReplacementMovesTheEntityFromItsOldKeyToItsNewOne()
+    public void Replacement_moves_the_entity_from_its_old_key_to_its_new_one()
     {
         var entity = _context.CreateEntity();
         entity.Add(TestComponents.Name, 1);
@@ -34,7 +34,7 @@ public class EntityIndexTests
     }
 
     [Fact]
-    public void RemovalAndDestructionTakeTheEntityOut()
+    public void Removal_and_destruction_take_the_entity_out()
     {
         var entity = _context.CreateEntity();
         entity.Add(TestComponents.Name, 1);
@@ -47,7 +47,7 @@ public class EntityIndexTests
     }
 
     [Fact]
-    public void UniqueIndexRefusesATakenKey()
+    public void Unique_index_refuses_a_taken_key()
     {
         _context.CreateEntity().Add(TestComponents.Name, 1);
         var second = _context.CreateEntity();
@@ -57,14 +57,14 @@ public class EntityIndexTests
     }
 
     [Fact]
-    public void IndexIsFoundByNameAndAnUnknownNameIsAnError()
+    public void Index_is_found_by_name_and_an_unknown_name_is_an_error()
     {
         Assert.Same(_byScore, _context.GetEntityIndex("Score"));
         Assert.Throws<EntityIndexException>(() => _context.GetEntityIndex("Missing"));
     }
 
     [Fact]
-    public void IndexBuiltLaterHoldsTheEntitiesAlreadyThere()
+    public void Index_built_later_holds_the_entities_already_there()
     {
         var entity = _context.CreateEntity();
         entity.Add(TestComponents.Other, 9);

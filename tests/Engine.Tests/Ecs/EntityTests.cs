@@ -7,7 +7,7 @@ public class EntityTests
     private readonly TestContext _context = TestComponents.CreateContext();
 
     [Fact]
-    public void AddRequiresAbsenceAndRemoveAndGetRequirePresence()
+    public void Add_requires_absence_and_remove_and_get_require_presence()
     {
         var entity = _context.CreateEntity();
         entity.Add(TestComponents.Score, 1);
@@ -20,7 +20,7 @@ public class EntityTests
     }
 
     [Fact]
-    public void ReplaceAddsWhenAbsentAndAlwaysRaisesItsEvent()
+    public void Replace_adds_when_absent_and_always_raises_its_event()
     {
         var entity = _context.CreateEntity();
         var events = new List<string>();
@@ -34,7 +34,7 @@ public class EntityTests
     }
 
     [Fact]
-    public void ReplacedAndRemovedComponentsReachThePoolOnlyAfterTheEvents()
+    public void Replaced_and_removed_components_reach_the_pool_only_after_the_events()
     {
         var entity = _context.CreateEntity();
         entity.Add(TestComponents.Score, 1);
@@ -55,7 +55,7 @@ public class EntityTests
     }
 
     [Fact]
-    public void CreationEventRunsInsideCreateEntity()
+    public void Creation_event_runs_inside_CreateEntity()
     {
         TestEntity? seen = null;
         _context.OnEntityCreated += (_, entity) =>
@@ -71,7 +71,7 @@ public class EntityTests
     }
 
     [Fact]
-    public void DestroyRemovesEveryComponentWithItsEventsThenDisables()
+    public void Destroy_removes_every_component_with_its_events_then_disables()
     {
         var entity = _context.CreateEntity();
         entity.Add(TestComponents.Name, 1);
@@ -91,7 +91,7 @@ public class EntityTests
     }
 
     [Fact]
-    public void DestroyedEntityIsReusedOnlyOnceNobodyRetainsIt()
+    public void Destroyed_entity_is_reused_only_once_nobody_retains_it()
     {
         var entity = _context.CreateEntity();
         var owner = new object();
@@ -109,7 +109,7 @@ public class EntityTests
     }
 
     [Fact]
-    public void OwnerCheckingCountRefusesDoubleRetainAndStrayRelease()
+    public void Owner_checking_count_refuses_double_retain_and_stray_release()
     {
         var entity = _context.CreateEntity();
         var owner = new object();

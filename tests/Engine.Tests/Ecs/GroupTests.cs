@@ -7,7 +7,7 @@ public class GroupTests
     private readonly TestContext _context = TestComponents.CreateContext();
 
     [Fact]
-    public void MatchersCompareByTheirIndexSets()
+    public void Matchers_compare_by_their_index_sets()
     {
         var a = Matcher<TestEntity>.AllOf(TestComponents.Name, TestComponents.Score);
         var b = Matcher<TestEntity>.AllOf(TestComponents.Score, TestComponents.Name, TestComponents.Score);
@@ -26,7 +26,7 @@ public class GroupTests
     [InlineData(new[] { 0 }, false)]
     [InlineData(new[] { 0, 1, 2 }, false)]
     [InlineData(new[] { 1, 3 }, false)]
-    public void AllOfAnyOfNoneOfMatch(int[] present, bool matches)
+    public void AllOf_AnyOf_and_NoneOf_match(int[] present, bool matches)
     {
         var matcher = Matcher<TestEntity>.AllOf(TestComponents.Name).AnyOf(TestComponents.Score, TestComponents.Other).NoneOf(TestComponents.Flag);
         var entity = _context.CreateEntity();
@@ -36,7 +36,7 @@ public class GroupTests
     }
 
     [Fact]
-    public void GroupFillsFromExistingEntitiesAndFollowsChanges()
+    public void Group_fills_from_existing_entities_and_follows_changes()
     {
         var early = _context.CreateEntity();
         early.Add(TestComponents.Name, 1);
@@ -51,7 +51,7 @@ public class GroupTests
     }
 
     [Fact]
-    public void ReplacingAMatchingComponentRaisesRemovedAddedUpdated()
+    public void Replacing_a_matching_component_raises_removed_added_updated()
     {
         var group = _context.GetGroup(Matcher<TestEntity>.AllOf(TestComponents.Name, TestComponents.Score));
         var events = Record(group);
@@ -64,7 +64,7 @@ public class GroupTests
     }
 
     [Fact]
-    public void ChangesThatKeepTheEntityInTheGroupRaiseNothing()
+    public void Changes_that_keep_the_entity_in_the_group_raise_nothing()
     {
         var group = _context.GetGroup(Matcher<TestEntity>.AllOf(TestComponents.Name).NoneOf(TestComponents.Other));
         var entity = _context.CreateEntity();
@@ -80,7 +80,7 @@ public class GroupTests
     }
 
     [Fact]
-    public void AnyOfGroupRaisesOnEntryAndExitOnly()
+    public void An_AnyOf_group_raises_on_entry_and_exit_only()
     {
         var group = _context.GetGroup(Matcher<TestEntity>.AnyOf(TestComponents.Name, TestComponents.Score));
         var events = Record(group);
@@ -95,7 +95,7 @@ public class GroupTests
     }
 
     [Fact]
-    public void GetEntitiesRefillsTheGivenBuffer()
+    public void GetEntities_refills_the_given_buffer()
     {
         var group = _context.GetGroup(_context.Match(TestComponents.Name));
         var entity = _context.CreateEntity();

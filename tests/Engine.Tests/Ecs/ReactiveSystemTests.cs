@@ -5,7 +5,7 @@ namespace Engine.Tests.Ecs;
 public class ReactiveSystemTests
 {
     [Fact]
-    public void ExecutesOverFilteredCollectedEntitiesAndSkipsWhenNonePass()
+    public void A_reactive_system_executes_over_filtered_collected_entities_and_skips_when_none_pass()
     {
         var context = TestComponents.CreateContext();
         var system = new EvenScores(context);
@@ -25,7 +25,7 @@ public class ReactiveSystemTests
     }
 
     [Fact]
-    public void MultiReactiveSystemGathersFromContextsSharingOnlyAnInterface()
+    public void A_multi_reactive_system_gathers_from_contexts_sharing_only_an_interface()
     {
         var contexts = new TwoContexts();
         var system = new ScoreSum(contexts);
@@ -46,7 +46,7 @@ public class ReactiveSystemTests
     }
 
     [Fact]
-    public void SystemListRunsItsSystemsInAdditionOrder()
+    public void A_system_list_runs_its_systems_in_addition_order()
     {
         var order = new List<int>();
         var inner = new SystemList().Add(new Step(order, 2));

@@ -8,7 +8,7 @@ public sealed class BehaviourContextTests
     private readonly BehaviourContext _context = new();
 
     [Fact]
-    public void AKeyGivesOnePropertyPerValueTypeWithItsDefault()
+    public void A_key_gives_one_property_per_value_type_with_its_default()
     {
         var first = _context.GetFloat("speed");
         first.Value = 2.5f;
@@ -24,7 +24,7 @@ public sealed class BehaviourContextTests
     }
 
     [Fact]
-    public void ObjectsAreReplacedByKeyAndReadByType()
+    public void Objects_are_replaced_by_key_and_read_by_type()
     {
         _context.Put("thing", "a");
         _context.Put("thing", new List<int>());

@@ -13,7 +13,7 @@ public sealed class BehaviourFactoryTests
     private readonly SimpleBehaviourStateMachineFactory _factory = new(new World());
 
     [Fact]
-    public void TheBlackboardHoldsTheWorldUnderEcs()
+    public void The_blackboard_holds_the_world_under_ecs()
     {
         var world = new World();
 
@@ -24,7 +24,7 @@ public sealed class BehaviourFactoryTests
     }
 
     [Fact]
-    public void LayersKeepTheirIndexAsKeyAndLaterBehavioursOfALayerAreStronger()
+    public void Layers_keep_their_index_as_key_and_later_behaviours_of_a_layer_are_stronger()
     {
         var log = new List<string>();
         var built = new List<(long Self, string Name)>();

@@ -10,7 +10,7 @@ public sealed class StateMachineTests
     private readonly LayeredMachine _machine = new();
 
     [Fact]
-    public void AnEmptyMachineDoesNothingAndNamesNothing()
+    public void An_empty_machine_does_nothing_and_names_nothing()
     {
         _machine.OnTick(0.1f);
 
@@ -18,7 +18,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void LayersRunInTheOrderTheirKeysCameAndEachNamesItsActiveState()
+    public void Layers_run_in_the_order_their_keys_came_and_each_names_its_active_state()
     {
         _machine.PutAction(1, 0, (new Trigger(true, _log, "one"), new Running("X", _log)));
         _machine.PutAction(0, 0, (new Trigger(false, _log, "zero"), new Running("Y", _log)));
@@ -30,7 +30,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void TheStrongestHoldingEntryWinsAndWeakerOnesAreNotAskedWhileItRuns()
+    public void The_strongest_holding_entry_wins_and_weaker_ones_are_not_asked_while_it_runs()
     {
         var weak = new Trigger(true, _log, "weak");
         _machine.PutAction(0, 1, (weak, new Running("weak", _log)));
@@ -44,7 +44,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void WhenTheActiveEntryFailsTheStrongestWeakerHoldingOneTakesOverInTheSameTick()
+    public void When_the_active_entry_fails_the_strongest_weaker_holding_one_takes_over_in_the_same_tick()
     {
         var strong = new Trigger(true, _log, "strong");
         _machine.PutAction(0, 1, (new Trigger(true, _log, "weak"), new Running("weak", _log)));
@@ -59,7 +59,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void AStrongerEntryThatStartsToHoldTakesOverAtOnceWithoutAskingTheActiveOne()
+    public void A_stronger_entry_that_starts_to_hold_takes_over_at_once_without_asking_the_active_one()
     {
         var strong = new Trigger(false, _log, "strong");
         _machine.PutAction(0, 1, (new Trigger(true, _log, "weak"), new Running("weak", _log)));
@@ -74,7 +74,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void ABehaviourThatStopsItselfExitsThatTickAndIsEnteredAnewNextTick()
+    public void A_behaviour_that_stops_itself_exits_that_tick_and_is_entered_anew_next_tick()
     {
         var running = new Running("only", _log) { KeepRunning = false };
         _machine.PutAction(0, 0, (new Trigger(true), running));
@@ -86,7 +86,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void AStateWithNoCodeStillBlocksWeakerEntriesUntilItsTriggerFails()
+    public void A_state_with_no_code_still_blocks_weaker_entries_until_its_trigger_fails()
     {
         var blocker = new Trigger(true);
         var weak = new Trigger(true, _log, "weak");
@@ -105,7 +105,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void AnEntryListedBelowButWithAHigherExecutablePriorityIsStillAskedAndTakesOver()
+    public void An_entry_listed_below_but_with_a_higher_executable_priority_is_still_asked_and_takes_over()
     {
         _machine.PutAction(0, 2, 2, (new Trigger(true, _log, "listed first"), new Running("listed first", _log)));
         var late = new Trigger(false, _log, "late");
@@ -120,7 +120,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void DisposeDisposesEveryStateOnceWithoutExitingTheActiveOne()
+    public void Dispose_disposes_every_state_once_without_exiting_the_active_one()
     {
         var active = new Running("active", _log);
         var idle = new Behaviour("idle");

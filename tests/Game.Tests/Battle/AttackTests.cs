@@ -13,7 +13,7 @@ public sealed class AttackTests : IDisposable
     public void Dispose() => _battle.Dispose();
 
     [Fact]
-    public void AnAttackWithoutDelayHurtsInTheFirstTickThatSeesItAndIsGoneAtItsEnd()
+    public void An_attack_without_delay_hurts_in_the_first_tick_that_sees_it_and_is_gone_at_its_end()
     {
         var (hero, mob) = Duel(delay: 0f);
         var attack = _battle.Attack(hero, mob);
@@ -31,7 +31,7 @@ public sealed class AttackTests : IDisposable
     [InlineData(0.3f, 0.125f, 3)]
     [InlineData(0.125f, 0.125f, 1)]
     [InlineData(0.5f, 0.25f, 2)]
-    public void ADelayedAttackHurtsInTheFirstTickItsSummedDeltasReachTheDelay(float delay, float delta, int landingTick)
+    public void A_delayed_attack_hurts_in_the_first_tick_its_summed_deltas_reach_the_delay(float delay, float delta, int landingTick)
     {
         _battle.Delta.DeltaTime = delta;
         var (hero, mob) = Duel(delay);
@@ -50,7 +50,7 @@ public sealed class AttackTests : IDisposable
     [Theory]
     [InlineData(0f, false, 10f)]
     [InlineData(100f, true, 25f)]
-    public void TheCriticalRollFollowsTheRate(float critRate, bool critical, float damage)
+    public void The_critical_roll_follows_the_rate(float critRate, bool critical, float damage)
     {
         var (hero, mob) = Duel(0f, (StatType.AttackCritRate, critRate), (StatType.AttackCritDamage, 1.5f));
         mob.ReplaceHealth(10_000);
@@ -73,7 +73,7 @@ public sealed class AttackTests : IDisposable
     }
 
     [Fact]
-    public void WithoutCriticalDamageNoHitIsCritical()
+    public void Without_critical_damage_no_hit_is_critical()
     {
         var (hero, mob) = Duel(0f, (StatType.AttackCritRate, 100f));
 
@@ -84,7 +84,7 @@ public sealed class AttackTests : IDisposable
     }
 
     [Fact]
-    public void HeroAttacksTakeTheBouncesCurrentWhenTheyStartAndMobAttacksNone()
+    public void Hero_attacks_take_the_bounces_current_when_they_start_and_mob_attacks_none()
     {
         var (hero, mob) = Duel(delay: 0.25f);
         mob.ReplaceHealth(1000);
@@ -102,7 +102,7 @@ public sealed class AttackTests : IDisposable
     }
 
     [Fact]
-    public void AnAttackerWithoutTeamNeverBounces()
+    public void An_attacker_without_team_never_bounces()
     {
         var (hero, mob) = Duel(0f);
         hero.RemoveTeam();
@@ -115,7 +115,7 @@ public sealed class AttackTests : IDisposable
     }
 
     [Fact]
-    public void AnAttackWhoseAttackerIsGoneOrHasNoDamageStatIsDestroyedWithoutAHit()
+    public void An_attack_whose_attacker_is_gone_or_has_no_damage_stat_is_destroyed_without_a_hit()
     {
         var (hero, mob) = Duel(0f);
         var unarmed = _battle.Spawn(1, 100, config: Configs.WithDelay(0f));
@@ -133,7 +133,7 @@ public sealed class AttackTests : IDisposable
     }
 
     [Fact]
-    public void AReadyMadeAttackWithoutItsHitIsDestroyedWithoutADamageApplier()
+    public void A_ready_made_attack_without_its_hit_is_destroyed_without_a_damage_applier()
     {
         var attack = _battle.World.attack.CreateEntity();
         attack.AddTimer(0f);
@@ -145,7 +145,7 @@ public sealed class AttackTests : IDisposable
     }
 
     [Fact]
-    public void AReadyMadeAttackLandsItsHitAsGiven()
+    public void A_ready_made_attack_lands_its_hit_as_given()
     {
         var (hero, mob) = Duel(0f);
         var attack = _battle.World.attack.CreateEntity();

@@ -19,7 +19,7 @@ public sealed class BattlerFactoryTests : IDisposable
     public void Dispose() => _battle.Dispose();
 
     [Fact]
-    public void ABattlerIsFourLinkedEntitiesSharingOneStateController()
+    public void A_battler_is_four_linked_entities_sharing_one_state_controller()
     {
         var config = Configs.WithDelay(0f, radius: 0.7f);
 
@@ -47,7 +47,7 @@ public sealed class BattlerFactoryTests : IDisposable
     }
 
     [Fact]
-    public void TwoBattlersOfOneConfigurationAreIndependent()
+    public void Two_battlers_of_one_configuration_are_independent()
     {
         var config = Configs.WithDelay(0f);
         var first = _battle.World.battler.GetEntityWithId(_battle.Factory.CreateBattlerVirtualInstance(config));
@@ -59,7 +59,7 @@ public sealed class BattlerFactoryTests : IDisposable
     }
 
     [Fact]
-    public void FillStatsWritesTheBaseStatsThatHaveAComponentAndRemoveStatTakesOneFromBoth()
+    public void FillStats_writes_the_base_stats_that_have_a_component_and_RemoveStat_takes_one_from_both()
     {
         var id = _battle.Factory.CreateBattlerVirtualInstance(Configs.WithDelay(0f));
         var baseStats = _battle.World.baseStats.GetEntityWithBattlerReference(id);
@@ -78,7 +78,7 @@ public sealed class BattlerFactoryTests : IDisposable
     }
 
     [Fact]
-    public void LinkAiPutsTheConfigurationThenStoresAndFillsTheMachineAgainOnASecondLink()
+    public void LinkAi_puts_the_configuration_then_stores_and_fills_the_machine_again_on_a_second_link()
     {
         var config = Configs.WithDelay(0f);
         var id = _battle.Factory.CreateBattlerVirtualInstance(config);

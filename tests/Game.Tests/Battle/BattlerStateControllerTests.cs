@@ -9,7 +9,7 @@ public sealed class BattlerStateControllerTests
     private readonly BattlerStateController _controller = new();
 
     [Fact]
-    public void StatesArePublishedOnChangeOnlyAndACustomActionRunsInStateMinusOne()
+    public void States_are_published_on_change_only_and_a_custom_action_runs_in_state_minus_one()
     {
         var states = new List<int>();
         var actions = 0;
@@ -26,7 +26,7 @@ public sealed class BattlerStateControllerTests
     }
 
     [Fact]
-    public void DeathSilencesDamageUntilRevivalAndKeepsAttacks()
+    public void Death_silences_damage_until_revival_and_keeps_attacks()
     {
         var flinches = 0;
         var attacks = new List<AttackId>();

@@ -17,7 +17,7 @@ public sealed class DamageTests : IDisposable
     [InlineData(30f, 50f, 0f, false)]
     [InlineData(30f, 10f, 20f, true)]
     [InlineData(90f, -15f, 105f, true)]
-    public void AHitLowersHealthCappedAtZeroAndASurvivorWithAViewFlinches(float health, float damage, float expected, bool flinches)
+    public void A_hit_lowers_health_capped_at_zero_and_a_survivor_with_a_view_flinches(float health, float damage, float expected, bool flinches)
     {
         var hero = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 1f));
         var mob = _battle.Spawn(2, health);
@@ -35,7 +35,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void ASurvivorWithoutAViewDoesNotFlinch()
+    public void A_survivor_without_a_view_does_not_flinch()
     {
         var mob = _battle.Spawn(2, 30);
         var flinched = 0;
@@ -49,7 +49,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void ADeathIsAnnouncedInItsTickAndTheRewardDropAndUntargetingComeOneTickLater()
+    public void A_death_is_announced_in_its_tick_and_the_reward_drop_and_untargeting_come_one_tick_later()
     {
         var hero = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 50f));
         var mob = _battle.Spawn(2, 30, new Vector3(1, 0, 2));
@@ -82,7 +82,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void OnlyDeadEnemiesWithCoinsAreRewarded()
+    public void Only_dead_enemies_with_coins_are_rewarded()
     {
         var hero = _battle.Spawn(1, 10);
         hero.AddCoin(5f);
@@ -98,7 +98,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void TwoHitsInOneTickGoInOrderAndKillOnce()
+    public void Two_hits_in_one_tick_go_in_order_and_kill_once()
     {
         var mob = _battle.Spawn(2, 30);
         Hit(mob, mob, 20f);
@@ -112,7 +112,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void AnImmortalBattlerTakesNoDamageAndNeverDies()
+    public void An_immortal_battler_takes_no_damage_and_never_dies()
     {
         var mob = _battle.Spawn(2, 0);
         mob.isImmortal = true;
@@ -127,7 +127,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void ARicochetHopsOneTickPerBounceToTheNearestOtherLivingEnemy()
+    public void A_ricochet_hops_one_tick_per_bounce_to_the_nearest_other_living_enemy()
     {
         var hero = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 10f));
         var first = _battle.Spawn(2, 100, new Vector3(0, 0, 0));
@@ -149,7 +149,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void ABounceWithNoOtherLivingEnemyOrWithoutItsAttackersStatsMakesNoAttack()
+    public void A_bounce_with_no_other_living_enemy_or_without_its_attackers_stats_makes_no_attack()
     {
         var hero = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 10f));
         var only = _battle.Spawn(2, 100);
@@ -173,7 +173,7 @@ public sealed class DamageTests : IDisposable
     [Theory]
     [InlineData(99f, 2f, 0.5f, 100f, 100f)]
     [InlineData(90f, 2f, 0.5f, 91f, 92f)]
-    public void RegenerationRaisesHealthEveryTickUpToTheMaximum(float health, float recovery, float delta, float afterOne, float afterTwo)
+    public void Regeneration_raises_health_every_tick_up_to_the_maximum(float health, float recovery, float delta, float afterOne, float afterTwo)
     {
         _battle.Delta.DeltaTime = delta;
         var hero = _battle.Spawn(1, health, stats: [(StatType.HealthRecovery, recovery), (StatType.MaxHealth, 100f)]);
@@ -185,7 +185,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void AHealAboveTheMaximumStandsUntilRegenerationClampsItNextTick()
+    public void A_heal_above_the_maximum_stands_until_regeneration_clamps_it_next_tick()
     {
         var hero = _battle.Spawn(1, 90, stats: [(StatType.HealthRecovery, 0f), (StatType.MaxHealth, 100f)]);
         _battle.Tick();

@@ -14,7 +14,7 @@ public sealed class DestructionTests : IDisposable
     public void Dispose() => _battle.Dispose();
 
     [Fact]
-    public void ADestroyedBattlerIsReleasedAndGoneWithItsLinkedEntitiesAtTheEndOfTheNextTickWhileItsAffectorsRemain()
+    public void A_destroyed_battler_is_released_and_gone_with_its_linked_entities_at_the_end_of_the_next_tick_while_its_affectors_remain()
     {
         var hero = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 10f));
         var id = hero.ID();
@@ -49,7 +49,7 @@ public sealed class DestructionTests : IDisposable
     }
 
     [Fact]
-    public void DestroyTimeDisposablesAreDisposedInOrderAndTheListEmptied()
+    public void Destroy_time_disposables_are_disposed_in_order_and_the_list_emptied()
     {
         var hero = _battle.Spawn(1, 100);
         var order = new List<int>();
@@ -65,7 +65,7 @@ public sealed class DestructionTests : IDisposable
     }
 
     [Fact]
-    public void ANewBattlerIsAnnouncedInTheNextTickAndOneDestroyedBeforeThatIsReportedDestroyedFirst()
+    public void A_new_battler_is_announced_in_the_next_tick_and_one_destroyed_before_that_is_reported_destroyed_first()
     {
         var kept = _battle.Spawn(1, 100);
         _battle.Tick();
@@ -80,7 +80,7 @@ public sealed class DestructionTests : IDisposable
     }
 
     [Fact]
-    public void FlaggedEntitiesOfEveryDisposableContextAreGoneAfterTheTickAndTheirHandlersDisposed()
+    public void Flagged_entities_of_every_disposable_context_are_gone_after_the_tick_and_their_handlers_disposed()
     {
         var disposed = 0;
         var bullet = _battle.World.bullet.CreateEntity();
@@ -100,7 +100,7 @@ public sealed class DestructionTests : IDisposable
     }
 
     [Fact]
-    public void TheViewFollowsPositionAndRotationChangesSeparately()
+    public void The_view_follows_position_and_rotation_changes_separately()
     {
         var hero = _battle.Spawn(1, 100);
         var view = new FakeView();
@@ -121,7 +121,7 @@ public sealed class DestructionTests : IDisposable
     }
 
     [Fact]
-    public void AStartedTimerRunsOutOnceWhilePausedAndUnstartedOnesWait()
+    public void A_started_timer_runs_out_once_while_paused_and_unstarted_ones_wait()
     {
         var running = Timer(started: true, paused: false);
         var paused = Timer(started: true, paused: true);

@@ -23,7 +23,7 @@ public sealed class MobConfigureTests : IDisposable
     [InlineData("mob_fast")]
     [InlineData("mob_tank")]
     [InlineData("mob_boss")]
-    public void EveryShippedConfigurationLoadsWithAHitDelayARangeAndStats(string key)
+    public void Every_shipped_configuration_loads_with_a_hit_delay_a_range_and_stats(string key)
     {
         var config = _game.Host.Assets.LoadData<MobConfigureSO>(key).Config;
 
@@ -37,7 +37,7 @@ public sealed class MobConfigureTests : IDisposable
     }
 
     [Fact]
-    public void TheMainHeroBringsAbilitiesAndUnlocksUpgrades()
+    public void The_main_hero_brings_abilities_and_unlocks_upgrades()
     {
         var hero = _game.Host.Assets.LoadData<MobConfigureSO>("character_1").Config;
 
@@ -49,7 +49,7 @@ public sealed class MobConfigureTests : IDisposable
     [Theory]
     [InlineData("{\"config\":{\"key\":\"x\",\"radius\":\"wide\"}}", "config.radius")]
     [InlineData("{\"config\":{\"key\":\"x\",\"speeed\":2}}", "speeed")]
-    public void ABrokenFileFailsNamingTheFileAndTheField(string text, string field)
+    public void A_broken_file_fails_naming_the_file_and_the_field(string text, string field)
     {
         var root = Path.Combine(_game.DataDirectory, "content");
         Directory.CreateDirectory(root);
@@ -64,7 +64,7 @@ public sealed class MobConfigureTests : IDisposable
     }
 
     [Fact]
-    public void ANewConfigurationHasTheDefaultRangeAndHealthBarOffsetAndOneEntryServesAllViews()
+    public void A_new_configuration_has_the_default_range_and_health_bar_offset_and_one_entry_serves_all_views()
     {
         var config = JsonConvert.DeserializeObject<MobConfigure>(
             "{\"additionalAttacks\":[{\"attackId\":2,\"damageDelay\":1},{\"attackId\":2,\"damageDelay\":2}]}")!;

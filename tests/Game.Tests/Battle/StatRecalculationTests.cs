@@ -24,7 +24,7 @@ public sealed class StatRecalculationTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Folds))]
-    public void AppliedAffectorsFoldIntoTheComputedStatOnTheNextTick(StatAffectType[] types, float[] values, float expected)
+    public void Applied_affectors_fold_into_the_computed_stat_on_the_next_tick(StatAffectType[] types, float[] values, float expected)
     {
         var battler = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 10f));
         // Split over two affectors: the fold does not care which affector holds an entry.
@@ -36,7 +36,7 @@ public sealed class StatRecalculationTests : IDisposable
     }
 
     [Fact]
-    public void ABaseStatWrittenBetweenTicksIsComputedInTheNextTickAndItsRequestIsGoneAtItsEnd()
+    public void A_base_stat_written_between_ticks_is_computed_in_the_next_tick_and_its_request_is_gone_at_its_end()
     {
         var battler = _battle.Spawn(1, 100, stats: (StatType.MaxHealth, 50f));
         Assert.False(_battle.StatsOf(battler).hasMaxHealth);
@@ -51,7 +51,7 @@ public sealed class StatRecalculationTests : IDisposable
     }
 
     [Fact]
-    public void AnAffectorWithoutApplyDoesNothingAndOneThatLosesApplyIsFoldedOutAndDisposedThatTick()
+    public void An_affector_without_apply_does_nothing_and_one_that_loses_apply_is_folded_out_and_disposed_that_tick()
     {
         var battler = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 10f));
         var pending = Affector(battler, apply: false, (StatType.AttackDamage, StatAffectType.TotalAdd, 100f));
@@ -69,7 +69,7 @@ public sealed class StatRecalculationTests : IDisposable
     }
 
     [Fact]
-    public void MoveSpeedIsRequestedAndClearedButNeverComputed()
+    public void MoveSpeed_is_requested_and_cleared_but_never_computed()
     {
         var battler = _battle.Spawn(1, 100, stats: (StatType.MoveSpeed, 3f));
 
@@ -80,7 +80,7 @@ public sealed class StatRecalculationTests : IDisposable
     }
 
     [Fact]
-    public void ARequestThatNothingResolvesLogsOnceInItsEleventhTickAndIsRemoved()
+    public void A_request_that_nothing_resolves_logs_once_in_its_eleventh_tick_and_is_removed()
     {
         var battler = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 10f));
         _battle.Tick();
@@ -100,7 +100,7 @@ public sealed class StatRecalculationTests : IDisposable
     }
 
     [Fact]
-    public void AnAffectorThatOutlivesItsBattlerEndsWithoutARecalculation()
+    public void An_affector_that_outlives_its_battler_ends_without_a_recalculation()
     {
         var battler = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 10f));
         var affector = Affector(battler, apply: true, (StatType.AttackDamage, StatAffectType.TotalAdd, 5f));
@@ -119,7 +119,7 @@ public sealed class StatRecalculationTests : IDisposable
     }
 
     [Fact]
-    public void AnAffectorOnAStatTheBaseStatsNeverReceivedIsSkipped()
+    public void An_affector_on_a_stat_the_base_stats_never_received_is_skipped()
     {
         var battler = _battle.Spawn(1, 100, stats: (StatType.AttackDamage, 10f));
         Affector(battler, apply: true, (StatType.AttackCritRate, StatAffectType.TotalAdd, 50f));

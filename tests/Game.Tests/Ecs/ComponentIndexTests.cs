@@ -23,7 +23,7 @@ public class ComponentIndexTests
     [InlineData("StunHandler", "BattlerReferenceAny Destroy")]
     [InlineData("Team", "Destroy Id TeamId")]
     [InlineData("Timer", "Destroy Id Paused ReadyTimer ReferenceId Started Timer")]
-    public void ComponentIndicesFollowTheTable(string context, string names)
+    public void Component_indices_follow_the_table(string context, string names)
     {
         var expected = names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var lookup = Lookup(context);
@@ -52,7 +52,7 @@ public class ComponentIndexTests
     [InlineData("StunHandler", 2, 1)]
     [InlineData("Team", 3, 1)]
     [InlineData("Timer", 7, 4)]
-    public void ContextsCountTheirComponentsAndFlags(string context, int total, int flags)
+    public void Contexts_count_their_components_and_flags(string context, int total, int flags)
     {
         var types = (Type[])Lookup(context).GetField("componentTypes")!.GetValue(null)!;
 
@@ -63,7 +63,7 @@ public class ComponentIndexTests
     }
 
     [Fact]
-    public void BulletVelocityIsItsOwnFloatClass()
+    public void Bullet_velocity_is_its_own_float_class()
     {
         Assert.Equal(typeof(ECS.Components.Velocity), BulletComponentsLookup.componentTypes[BulletComponentsLookup.Velocity]);
         Assert.Equal(typeof(Korvane.ECS.Components.VelocityComponent), AgentComponentsLookup.componentTypes[AgentComponentsLookup.Velocity]);

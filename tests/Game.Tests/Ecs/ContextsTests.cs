@@ -10,7 +10,7 @@ public class ContextsTests
     private readonly Contexts _contexts = new();
 
     [Fact]
-    public void AllContextsListsTheSeventeenInOrder()
+    public void All_contexts_lists_the_seventeen_in_order()
     {
         Assert.Equal(
             ["Affector", "Agent", "Arena", "Attack", "BaseStats", "Battler", "Bullet", "DamageApplier", "Game", "Grid", "Input", "PathChunk", "Stats", "StatsRecalculate", "StunHandler", "Team", "Timer"],
@@ -35,7 +35,7 @@ public class ContextsTests
     [InlineData("StunHandler", "BattlerReferenceAny")]
     [InlineData("Team", "Id TeamId")]
     [InlineData("Timer", "Id ReferenceId")]
-    public void EachContextHasItsEntityIndices(string context, string indices)
+    public void Each_context_has_its_entity_indices(string context, string indices)
     {
         var names = indices.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var target = _contexts.allContexts.Single(c => c.ContextInfo.Name == context);
@@ -46,7 +46,7 @@ public class ContextsTests
     }
 
     [Fact]
-    public void IdLookupIsPerContextAndForgetsDestroyedEntities()
+    public void Id_lookup_is_per_context_and_forgets_destroyed_entities()
     {
         var battler = _contexts.battler.CreateEntity();
         battler.AddId(3);
@@ -60,7 +60,7 @@ public class ContextsTests
     }
 
     [Fact]
-    public void ReplacingTeamMovesTheBattlerBetweenSetsInOneCall()
+    public void Replacing_team_moves_the_battler_between_sets_in_one_call()
     {
         var battler = _contexts.battler.CreateEntity();
         battler.AddTeam(1);
@@ -77,7 +77,7 @@ public class ContextsTests
     }
 
     [Fact]
-    public void AffectorSetLosesAnAffectorOnlyWhenItIsDisposed()
+    public void Affector_set_loses_an_affector_only_when_it_is_disposed()
     {
         var affector = _contexts.affector.CreateEntity();
         affector.AddBattlerReferenceAny(9);
@@ -90,7 +90,7 @@ public class ContextsTests
     }
 
     [Fact]
-    public void ObjectKeysAreComparedByIdentity()
+    public void Object_keys_are_compared_by_identity()
     {
         var agent = _contexts.agent.CreateEntity();
         var battler = _contexts.battler.CreateEntity();
@@ -105,14 +105,14 @@ public class ContextsTests
     }
 
     [Fact]
-    public void UniqueKeysAreRefusedTwice()
+    public void Unique_keys_are_refused_twice()
     {
         _contexts.pathChunk.CreateEntity().AddLocalPathId(1);
         Assert.Throws<EntityIndexException>(() => _contexts.pathChunk.CreateEntity().AddLocalPathId(1));
     }
 
     [Fact]
-    public void GameAndInputStayEmptyAndTheSharedInstanceIsItsOwnWorld()
+    public void Game_and_input_stay_empty_and_the_shared_instance_is_its_own_world()
     {
         Assert.Equal(0, _contexts.game.Count);
         Assert.Equal(0, _contexts.input.Count);

@@ -10,7 +10,7 @@ public class GeneratedAccessorTests
     private readonly Contexts _contexts = new();
 
     [Fact]
-    public void FlagSetterChangesOnlyWhenTheValueChanges()
+    public void Flag_setter_changes_only_when_the_value_changes()
     {
         var entity = _contexts.battler.CreateEntity();
         var events = 0;
@@ -28,7 +28,7 @@ public class GeneratedAccessorTests
     }
 
     [Fact]
-    public void ReplaceAddsWhenAbsentAndAddIsRefusedWhenPresent()
+    public void Replace_adds_when_absent_and_add_is_refused_when_present()
     {
         var entity = _contexts.battler.CreateEntity();
 
@@ -43,7 +43,7 @@ public class GeneratedAccessorTests
     }
 
     [Fact]
-    public void ValueAccessorsTakeEveryFieldInOrder()
+    public void Value_accessors_take_every_field_in_order()
     {
         var entity = _contexts.agent.CreateEntity();
         var points = new List<Vector3> { Vector3.Zero, Vector3.UnitX };
@@ -56,7 +56,7 @@ public class GeneratedAccessorTests
     }
 
     [Fact]
-    public void ReplacedComponentIsReusedWithItsOldFieldsUntilTheAccessorWritesThem()
+    public void Replaced_component_is_reused_with_its_old_fields_until_the_accessor_writes_them()
     {
         var entity = _contexts.agent.CreateEntity();
         entity.AddPath([Vector3.Zero, new Vector3(10, 0, 0)], 0, 1);
@@ -73,7 +73,7 @@ public class GeneratedAccessorTests
     }
 
     [Fact]
-    public void InPlaceFieldWritesRaiseNothing()
+    public void In_place_field_writes_raise_nothing()
     {
         var entity = _contexts.battler.CreateEntity();
         entity.AddHealth(5);
@@ -86,7 +86,7 @@ public class GeneratedAccessorTests
     }
 
     [Fact]
-    public void SingleComponentMatcherIsBuiltOnceAndNamed()
+    public void Single_component_matcher_is_built_once_and_named()
     {
         Assert.Same(BattlerMatcher.Team, BattlerMatcher.Team);
         Assert.Equal([BattlerComponentsLookup.Team], BattlerMatcher.Team.Indices);
@@ -94,7 +94,7 @@ public class GeneratedAccessorTests
     }
 
     [Fact]
-    public void SharedInterfaceReachesDifferentIndicesPerContext()
+    public void Shared_interface_reaches_different_indices_per_context()
     {
         IPositionEntity agent = _contexts.agent.CreateEntity();
         IPositionEntity battler = _contexts.battler.CreateEntity();
@@ -108,7 +108,7 @@ public class GeneratedAccessorTests
     }
 
     [Fact]
-    public void DisposableContextsCarryTheDestroyableMarker()
+    public void Disposable_contexts_carry_the_destroyable_marker()
     {
         string[] disposable = ["Affector", "Agent", "Arena", "Attack", "BaseStats", "Battler", "Bullet", "DamageApplier", "Grid", "PathChunk", "Stats", "StatsRecalculate", "Timer"];
         foreach (var context in _contexts.allContexts)
@@ -121,7 +121,7 @@ public class GeneratedAccessorTests
     }
 
     [Fact]
-    public void TeamIdAccessorsTakeNewId()
+    public void TeamId_accessors_take_newId()
     {
         var team = _contexts.team.CreateEntity();
         team.AddTeamId(newId: 2);
@@ -130,7 +130,7 @@ public class GeneratedAccessorTests
     }
 
     [Fact]
-    public void FlagTakesThePooledInstanceBeforeTheSharedOne()
+    public void Flag_takes_the_pooled_instance_before_the_shared_one()
     {
         var first = _contexts.grid.CreateEntity();
         var second = _contexts.grid.CreateEntity();

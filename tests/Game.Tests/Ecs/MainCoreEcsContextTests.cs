@@ -42,7 +42,7 @@ public sealed class MainCoreEcsContextTests : IDisposable
     }
 
     [Fact]
-    public void IdsComeFromOneCounterAcrossContexts()
+    public void Ids_come_from_one_counter_across_contexts()
     {
         var battler = World.battler.CreateEntity();
         var stats = World.stats.CreateEntity();
@@ -61,7 +61,7 @@ public sealed class MainCoreEcsContextTests : IDisposable
     }
 
     [Fact]
-    public void IdsAreNeverReused()
+    public void Ids_are_never_reused()
     {
         var first = World.timer.CreateEntity();
         first.Destroy();
@@ -72,7 +72,7 @@ public sealed class MainCoreEcsContextTests : IDisposable
     }
 
     [Fact]
-    public void NewAgentHasItsIdAndMovementDefaults()
+    public void New_agent_has_its_id_and_movement_defaults()
     {
         var agent = World.agent.CreateEntity();
 
@@ -89,7 +89,7 @@ public sealed class MainCoreEcsContextTests : IDisposable
     }
 
     [Fact]
-    public void NewRecalculationRequestHasItsIdThenACountOfZero()
+    public void New_recalculation_request_has_its_id_then_a_count_of_zero()
     {
         var order = new List<int>();
         World.statsRecalculate.OnEntityCreated += (_, entity) => order.AddRange(Enumerable.Range(0, entity.TotalComponents).Where(entity.HasComponent));
@@ -102,7 +102,7 @@ public sealed class MainCoreEcsContextTests : IDisposable
     }
 
     [Fact]
-    public void TicksRunTheListOnlyAfterInitialize()
+    public void Ticks_run_the_list_only_after_Initialize()
     {
         var counter = new CountingSystem();
         _host.Systems.Add(counter);
@@ -117,7 +117,7 @@ public sealed class MainCoreEcsContextTests : IDisposable
     }
 
     [Fact]
-    public void AFailingSystemEndsItsTickAndIsLoggedWhileTheNextTickRuns()
+    public void A_failing_system_ends_its_tick_and_is_logged_while_the_next_tick_runs()
     {
         _host.Initialize();
         var failing = new FailingOnceSystem();

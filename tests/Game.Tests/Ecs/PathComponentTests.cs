@@ -12,7 +12,7 @@ public class PathComponentTests
     [InlineData(1.7f, 0, true, 10, 0, 10)]
     [InlineData(0f, 0, true, 0, 0, 0)]
     [InlineData(-3f, 0, true, 0, 0, 0)]
-    public void TryGetSamplesTheFormationPlace(float factor, int offsetIndex, bool found, float x, float y, float z)
+    public void TryGet_samples_the_formation_place(float factor, int offsetIndex, bool found, float x, float y, float z)
     {
         var path = new PathComponent { Points = [Vector3.Zero, new Vector3(10, 0, 0), new Vector3(10, 0, 10)], DistanceOffset = 1.5f };
 
@@ -21,7 +21,7 @@ public class PathComponentTests
     }
 
     [Fact]
-    public void OnePointPath()
+    public void A_path_of_one_point_has_no_length_and_one_place()
     {
         var path = new PathComponent { Points = [new Vector3(1, 2, 3)], DistanceOffset = 1.5f };
 
@@ -32,7 +32,7 @@ public class PathComponentTests
     }
 
     [Fact]
-    public void CoincidingFirstPointsGiveTheFirstPoint()
+    public void Coinciding_first_points_give_the_first_point()
     {
         var path = new PathComponent { Points = [Vector3.One, Vector3.One, new Vector3(5, 1, 1)] };
 
@@ -45,7 +45,7 @@ public class PathComponentTests
     [InlineData(-1, 1)]
     [InlineData(1, 2)]
     [InlineData(2, 1)]
-    public void GridPointsFallBackToTheFirstPoint(int index, float x)
+    public void Grid_points_fall_back_to_the_first_point(int index, float x)
     {
         var points = new CalculatedGridPoints { Value = [new Vector3(1, 0, 0), new Vector3(2, 0, 0)] };
 
@@ -55,7 +55,7 @@ public class PathComponentTests
     }
 
     [Fact]
-    public void StatComponentsAnswerTheirTypeWithoutAnyField()
+    public void Stat_components_answer_their_type_without_any_field()
     {
         Assert.Equal(Korvane.Shared.Enums.StatType.HealthRecovery, new HealthRecoveryComponent().StatType);
         Assert.Equal(0, new AttackDamageComponent().Value);

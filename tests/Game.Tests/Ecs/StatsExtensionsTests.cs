@@ -24,7 +24,7 @@ public class StatsExtensionsTests
     [InlineData(StatType.MoveSpeed, StatsComponentsLookup.MoveSpeed)]
     [InlineData(StatType.MaxHealth, StatsComponentsLookup.MaxHealth)]
     [InlineData(StatType.HealthRecovery, StatsComponentsLookup.HealthRecovery)]
-    public void EachStatTypeReachesItsOwnComponentOnBothEntityKinds(StatType statType, int index)
+    public void Each_stat_type_reaches_its_own_component_on_both_entity_kinds(StatType statType, int index)
     {
         var stats = _contexts.stats.CreateEntity();
         var baseStats = _contexts.baseStats.CreateEntity();
@@ -55,7 +55,7 @@ public class StatsExtensionsTests
     }
 
     [Fact]
-    public void SetStatAddsAnAbsentComponent()
+    public void SetStat_adds_an_absent_component()
     {
         var stats = _contexts.stats.CreateEntity();
 
@@ -73,7 +73,7 @@ public class StatsExtensionsTests
     [InlineData(StatType.Cooldown)]
     [InlineData(StatType.DoubleShot)]
     [InlineData((StatType)12345)]
-    public void StatTypesWithoutAComponentReadAbsentAndChangeNothing(StatType statType)
+    public void Stat_types_without_a_component_read_absent_and_change_nothing(StatType statType)
     {
         var stats = _contexts.stats.CreateEntity();
         stats.SetStat(StatType.AttackRange, 3);
@@ -91,7 +91,7 @@ public class StatsExtensionsTests
     }
 
     [Fact]
-    public void RemovingAStatTheEntityLacksDoesNothing()
+    public void Removing_a_stat_the_entity_lacks_does_nothing()
     {
         var stats = _contexts.stats.CreateEntity();
         var baseStats = _contexts.baseStats.CreateEntity();
@@ -106,7 +106,7 @@ public class StatsExtensionsTests
     }
 
     [Fact]
-    public void StatsByTypeEnumeratesInItsFixedOrder()
+    public void StatsByType_enumerates_in_its_fixed_order()
     {
         Assert.Equal([2, 5, 4, 3, 1, 0, 11, 10, 8], StatsExtensions.StatsByType.Keys);
         Assert.Equal(Stats, StatsExtensions.StatsByType.Values);
@@ -121,11 +121,11 @@ public class StatsExtensionsTests
     [InlineData(9, StatType.None)]
     [InlineData(12, StatType.None)]
     [InlineData(-1, StatType.None)]
-    public void BaseStatByIndex(int index, StatType expected) =>
+    public void GetBaseStatByIndex_names_the_stat_of_each_component_index(int index, StatType expected) =>
         Assert.Equal(expected, _contexts.baseStats.CreateEntity().GetBaseStatByIndex(index));
 
     [Fact]
-    public void IdOfABattlerIsWhatItsStatEntitiesReferTo()
+    public void Id_of_a_battler_is_what_its_stat_entities_refer_to()
     {
         var battler = _contexts.battler.CreateEntity();
         battler.AddId(12);
