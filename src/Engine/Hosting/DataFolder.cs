@@ -18,24 +18,18 @@ public sealed class DataFolder : IDisposable
 
     private readonly FileStream _lock;
 
-    private DataFolder(string path, FileStream lockFile)
-    {
-        Path = path;
-        _lock = lockFile;
-    }
-
-    public string Path { get; }
+    private DataFolder(FileStream lockFile) => _lock = lockFile;
 
     /// <summary>Checks the folder by using it, then locks it; throws <see cref="DataFolderException"/> naming the folder and the reason.</summary>
     public static DataFolder Claim(string path)
     {
         Probe(path);
-        return new DataFolder(path, Lock(path));
+        return new DataFolder(Lock(path));
     }
 
     private static void Probe(string folder)
     {
-        var probe = System.IO.Path.Combine(folder, $".probe-{Environment.ProcessId}");
+        var probe = Path.Combine(folder, $".probe-{Environment.ProcessId}");
         try
         {
             Directory.CreateDirectory(folder);
@@ -68,7 +62,7 @@ public sealed class DataFolder : IDisposable
 
     private static FileStream Lock(string folder)
     {
-        var path = System.IO.Path.Combine(folder, LockFileName);
+        var path = Path.Combine(folder, LockFileName);
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
