@@ -1,6 +1,7 @@
 using Engine.CommandLine;
 using Engine.Hosting;
 using Game.App;
+using Game.App.Content;
 
 ParsedOptions parsed;
 try
@@ -30,7 +31,7 @@ try
 {
     return GameLauncher.Run(options, quitSignals);
 }
-catch (DataFolderException ex)
+catch (Exception ex) when (ex is DataFolderException or BrokenContentException)
 {
     Console.Error.WriteLine(ex.Message);
     return 1;

@@ -57,6 +57,7 @@ public sealed class AssetCatalog : IDisposable
     /// <summary>Loads a template (<typeparamref name="T"/> = <see cref="Template"/>) or a configuration file by key.</summary>
     public AssetHandle<T> LoadAsync<T>(string key) where T : class
     {
+        if (HasControlCharacter(key)) return Refused<T>(key);
         var handle = new AssetHandle<T>(key, h => ReleaseLoad(h.Key));
         _pending.Enqueue(() => CompleteLoad(handle));
         return handle;
@@ -68,6 +69,7 @@ public sealed class AssetCatalog : IDisposable
     /// <summary>Instantiates a template by key under <paramref name="parent"/> (local placement).</summary>
     public AssetHandle<SceneObject> InstantiateAsync(string key, Transform? parent = null)
     {
+        if (HasControlCharacter(key)) return Refused<SceneObject>(key);
         var handle = new AssetHandle<SceneObject>(key, h =>
         {
             if (h.Result.IsAlive()) SceneObject.Destroy(h.Result!);
@@ -101,7 +103,7 @@ public sealed class AssetCatalog : IDisposable
     /// <summary>Reads a configuration file now, for start-up; a broken file throws, naming the file and field.</summary>
     public T LoadData<T>(string key) where T : class
     {
-        var path = DataPath(key) ?? throw new AssetLoadException($"'{key}' is not a valid asset key.");
+        var path = DataPath(key) ?? throw new AssetLoadException($"'{Printable(key)}' is not a valid asset key.");
         if (!File.Exists(path)) throw new AssetLoadException($"Configuration file '{path}' is missing.");
         T? value;
         try
@@ -193,13 +195,29 @@ public sealed class AssetCatalog : IDisposable
         return handle;
     }
 
-    /// <summary>The file of a data key, or null when the key would leave the content folder.</summary>
+    /// <summary>A key that holds a control character fails at once, whatever is registered.</summary>
+    private static AssetHandle<T> Refused<T>(string key) where T : class
+    {
+        Log.Error($"The asset key '{Printable(key)}' holds a control character; nothing is loaded.");
+        var handle = new AssetHandle<T>(key, null);
+        handle.Fail();
+        return handle;
+    }
+
+    /// <summary>The file of a data key, or null when the key would leave the content folder or holds a control character.</summary>
     private string? DataPath(string key)
     {
-        if (string.IsNullOrWhiteSpace(key)) return null;
+        // The file system refuses a NUL in a path with an exception; other control characters make no sane file name.
+        if (string.IsNullOrWhiteSpace(key) || HasControlCharacter(key)) return null;
         var path = Path.GetFullPath(Path.Combine(_contentRoot, key + ".json"));
         return path.StartsWith(_contentRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? path : null;
     }
+
+    private static bool HasControlCharacter(string key) => key.Any(char.IsControl);
+
+    // A key goes into log lines and messages; its control characters go in escaped.
+    private static string Printable(string key) =>
+        HasControlCharacter(key) ? string.Concat(key.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString())) : key;
 
     private void RunPending()
     {

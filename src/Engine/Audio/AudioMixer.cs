@@ -8,13 +8,15 @@ public sealed class AudioMixer
 {
     public const string MasterVolume = "MasterVolume";
 
+    public const string MasterGroup = "Master";
+
     private readonly List<AudioMixerGroup> _groups = [];
     private readonly Dictionary<string, AudioMixerGroup> _exposed = new(StringComparer.Ordinal);
 
     public AudioMixer(string name = "Mixer")
     {
         Name = name;
-        Master = new AudioMixerGroup(this, "Master", null);
+        Master = new AudioMixerGroup(this, MasterGroup, null);
         _groups.Add(Master);
         Expose(MasterVolume, Master);
     }

@@ -1,5 +1,6 @@
 using Engine.Di;
 using Engine.Hosting;
+using Game.App.Content;
 using Game.App.Project;
 using Game.App.Scenes;
 using Pellum;
@@ -25,9 +26,11 @@ public static class GameLauncher
         if (quitSignals.Received) host.Quit();
     }
 
-    /// <summary>Composes the project context and loads the boot scene; its states take it from there.</summary>
+    /// <summary>Checks the content, composes the project context and loads the boot scene; its states take it from there.</summary>
+    /// <exception cref="BrokenContentException">A content file the game cannot run with.</exception>
     public static void Boot(GameHost host)
     {
+        ContentCheck.Run(host.Assets.ContentRoot);
         ProjectContext.Create(host.Loop, [new HostInstaller(host)]);
         var outline = new OutlineObjectFeature();
         outline.Create();

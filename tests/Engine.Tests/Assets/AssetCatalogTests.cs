@@ -55,6 +55,27 @@ public sealed class AssetCatalogTests : IDisposable
         Assert.Single(log.Messages(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData("sounds/SoundConfig\0")]
+    [InlineData("sounds/Sound\nConfig")]
+    [InlineData("\u001b[31msounds/SoundConfig")]
+    public void A_key_with_a_control_character_is_refused_and_its_loads_fail_at_once(string key)
+    {
+        using var log = Log.Capture();
+
+        var load = Assets.LoadAsync<SoundConfig>(key);
+        var instance = Assets.InstantiateAsync(key);
+
+        Assert.Equal(AssetStatus.Failed, load.Status);
+        Assert.True(load.Task.IsCompletedSuccessfully);
+        Assert.Null(load.Result);
+        Assert.Equal(AssetStatus.Failed, instance.Status);
+        Assert.False(Assets.Exists(key));
+        var error = Assert.Throws<AssetLoadException>(() => Assets.LoadData<SoundConfig>(key));
+        Assert.Equal(2, log.Messages(LogLevel.Error).Count());
+        Assert.All(log.Messages(LogLevel.Error).Append(error.Message), m => Assert.False(m.Any(char.IsControl), m));
+    }
+
     [Fact]
     public void A_broken_file_names_the_file_and_the_field()
     {

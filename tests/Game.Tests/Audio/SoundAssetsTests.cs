@@ -2,7 +2,6 @@ using Engine.Assets;
 using Engine.Audio;
 using Engine.Hosting;
 using Game.App.Audio;
-using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Audio;
 
@@ -41,49 +40,6 @@ public sealed class SoundAssetsTests : IDisposable
         Assert.Equal(["Music", "Sounds", "Ui"], assets.Mixers.Keys.Order());
         Assert.Same(assets.Mixer(SoundAssets.UiMixer).Master, assets.Sounds.GetCategoryConfig("ui")!.AudioMixerGroup);
     }
-
-    public static TheoryData<string, Action<JObject>, string> BrokenSounds => new()
-    {
-        { "a category named twice", s => Mixers(s).Add(JObject.Parse("""{ "category": "ui", "audioMixerGroup": "Ui" }""")), "the category 'ui' is named twice in mixers" },
-        { "an unknown mixer group", s => Mixers(s)[1]["audioMixerGroup"] = "Ui/Nope", "'Ui/Nope'" },
-        { "a sound without a clip", s => Sounds(s)[0]!.Value<JObject>()!.Remove("reference"), "'ButtonClick') has no reference" },
-        { "a clip that does not exist", s => Sounds(s)[1]["reference"] = "0123", "'ButtonInactiveClick') refers to '0123'" },
-        { "a category that is not listed", s => Sounds(s)[3]["mixerKey"] = "combat", "'BattlerTakeDamage') names the category 'combat'" },
-        { "a misspelt field", s => Sounds(s)[0]["colume"] = 0.5, "colume" },
-    };
-
-    [Theory]
-    [MemberData(nameof(BrokenSounds))]
-    public void A_broken_sounds_file_is_rejected_naming_the_file_and_the_entry(string what, Action<JObject> breakIt, string entry)
-    {
-        var path = Path.Combine(_content, "audio", "sounds.json");
-        var sounds = JObject.Parse(File.ReadAllText(path));
-        breakIt(sounds);
-        File.WriteAllText(path, sounds.ToString());
-
-        var error = Assert.Throws<AssetLoadException>(() => SoundAssets.Load(new AssetCatalog(_content, _loop)));
-
-        Assert.Contains(path, error.Message);
-        Assert.True(error.Message.Contains(entry, StringComparison.Ordinal), $"{what}: {error.Message}");
-    }
-
-    [Fact]
-    public void A_broken_clip_is_rejected_naming_the_clips_file_and_the_sound()
-    {
-        var path = Path.Combine(_content, "audio", "clips.json");
-        var clips = JArray.Parse(File.ReadAllText(path));
-        clips[2]["Duration"] = -1;
-        File.WriteAllText(path, clips.ToString());
-
-        var error = Assert.Throws<AssetLoadException>(() => SoundAssets.Load(new AssetCatalog(_content, _loop)));
-
-        Assert.Contains(path, error.Message);
-        Assert.Contains("'sfx/battler-attack'", error.Message);
-    }
-
-    private static JArray Mixers(JObject sounds) => (JArray)sounds["mixers"]!;
-
-    private static JArray Sounds(JObject sounds) => (JArray)sounds["soundConfigs"]!;
 
     private static void AssertAudible(AudioClip clip)
     {

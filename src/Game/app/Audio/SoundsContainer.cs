@@ -41,7 +41,7 @@ public sealed partial class SoundsContainer
             {
                 if (!_categoryConfigs.TryAdd(mixer.category, mixer))
                 {
-                    // Loading the sound files already refuses a repeat; a container built in code only logs it.
+                    // The start-up content check warned of it already; the game plays on without the rest.
                     Log.Error($"The sound category '{mixer.category}' is listed twice; the categories after it are missing.");
                     break;
                 }

@@ -115,7 +115,7 @@ public sealed class BootScene : SceneDefinition
         holder.uiCamera = uiCamera;
     }
 
-    /// <summary>The sounds, checked as they load, the audio manager kept across loads, and the mixers the switches mute.</summary>
+    /// <summary>The sounds (the content check passed them at start), the audio manager kept across loads, and the mixers the switches mute.</summary>
     private static void BuildAudio()
     {
         var sounds = SoundAssets.Load(GameHost.Current!.Assets);

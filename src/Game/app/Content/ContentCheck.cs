@@ -1,0 +1,35 @@
+using Korvane.MobsConfigures;
+
+namespace Game.App.Content;
+
+/// <summary>
+/// Checks the game's content files before the first frame, so that a broken file stops the start with one line
+/// naming the file, the entry and the field, not with a fault in the middle of play.
+/// </summary>
+public static class ContentCheck
+{
+    // The hero and mob configurations, one file per character, named after its key.
+    private static readonly string[] CharacterFiles = ["character_*.json", "mob_*.json"];
+
+    /// <exception cref="BrokenContentException">A file the game cannot run with.</exception>
+    public static void Run(string contentRoot)
+    {
+        SoundContentCheck.Run(contentRoot);
+        CheckCharacters(contentRoot);
+    }
+
+    internal static string PathOf(string contentRoot, string key) => Path.Combine(contentRoot, key + ".json");
+
+    private static void CheckCharacters(string contentRoot)
+    {
+        var keys = new Dictionary<string, string>(StringComparer.Ordinal);
+        var paths = CharacterFiles.SelectMany(pattern => Directory.GetFiles(contentRoot, pattern)).Order(StringComparer.Ordinal);
+        foreach (var path in paths)
+        {
+            var file = ContentFile.Read(path);
+            var key = file.Load<MobConfigureSO>().Config.CharacterKey;
+            // The character providers find a configuration by its key.
+            if (!keys.TryAdd(key, path)) throw file.Broken("config", "key", $"the key '{key}' is the key of '{keys[key]}' already.");
+        }
+    }
+}

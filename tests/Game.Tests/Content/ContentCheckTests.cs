@@ -1,0 +1,106 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Game.App.Audio;
+using Game.App.Content;
+using Newtonsoft.Json.Linq;
+using static Game.Tests.Content.ContentFolder;
+
+namespace Game.Tests.Content;
+
+public sealed class ContentCheckTests : IDisposable
+{
+    private const string Hero = "character_2.json";
+    private const string Boss = "mob_boss.json";
+    private const string FastMob = "mob_fast.json";
+
+    private readonly ContentFolder _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void The_shipped_content_passes_without_a_warning()
+    {
+        using var log = Log.Capture();
+
+        ContentCheck.Run(_content.Root);
+
+        Assert.Empty(log.Messages(LogLevel.Warning));
+    }
+
+    public static TheoryData<string, string, Func<string, string>, string, string> DamagedFiles => new()
+    {
+        { "truncated", Sounds, t => t[..t.IndexOf("\"BattlerAttack\"", StringComparison.Ordinal)], "entry soundConfigs[2]", "name" },
+        { "a field given twice", Sounds, t => t.Replace("\"maxInstancesCount\": 3,", "\"maxInstancesCount\": 3, \"maxInstancesCount\": 30,"), "entry soundConfigs[0]", "maxInstancesCount" },
+        { "text for a number", Sounds, Json(s => s["soundConfigs"]![0]!["maxInstancesCount"] = "three"), "entry soundConfigs[0] ('ButtonClick')", "maxInstancesCount" },
+        { "a whole number too big", Sounds, Json(s => s["mixers"]![1]!["maxInstances"] = 3000000000), "entry mixers[1] ('ui')", "maxInstances" },
+        { "a misspelt field", Sounds, Json(s => s["soundConfigs"]![0]!["colume"] = 0.5), "entry soundConfigs[0] ('ButtonClick')", "colume" },
+        { "a sound without a clip", Sounds, Json(s => ((JObject)s["soundConfigs"]![0]!).Remove("reference")), "entry soundConfigs[0] ('ButtonClick')", "reference" },
+        { "a sound without a category", Sounds, Json(s => ((JObject)s["soundConfigs"]![4]!).Remove("mixerKey")), "entry soundConfigs[4] ('BattlerDeath')", "mixerKey" },
+        { "a NaN volume", Sounds, t => t.Replace("\"volume\": 0.8", "\"volume\": NaN"), "entry soundConfigs[2] ('BattlerAttack')", "volume" },
+        { "a NaN play volume", Sounds, Json(s => s["soundConfigs"]![3]!["soundPlayConfig"] = new JObject { ["volume"] = new JRaw("NaN") }), "entry soundConfigs[3] ('BattlerTakeDamage')", "soundPlayConfig.volume" },
+        { "NaN as text", Clips, Json(c => c[1]!["Volume"] = "NaN"), "entry [1] ('sfx/ui-click-refused')", "Volume" },
+        { "an infinite sustain", Clips, Json(c => c[1]!["Envelope"]!["Sustain"] = new JRaw("-Infinity")), "entry [1] ('sfx/ui-click-refused')", "Envelope.Sustain" },
+        { "an unknown waveform", Clips, Json(c => c[0]!["Waveform"] = "Loud"), "entry [0] ('sfx/ui-click')", "Waveform" },
+        { "a duplicate clip GUID", Clips, Json(c => c[3]!["Guid"] = c[0]!["Guid"]), "entry [3] ('sfx/battler-take-damage')", "Guid" },
+        { "a duplicate clip key", Clips, Json(c => c[4]!["Key"] = c[0]!["Key"]), "entry [4] ('sfx/ui-click')", "Key" },
+        { "a huge duration", Clips, Json(c => c[2]!["Duration"] = 20000), "entry [2] ('sfx/battler-attack')", "Duration" },
+        { "a negative duration", Clips, Json(c => c[2]!["Duration"] = -1), "entry [2] ('sfx/battler-attack')", "Duration" },
+        { "a layer of no duration", Clips, Json(c => c[0]!["Layer"]!["Duration"] = 0), "entry [0] ('sfx/ui-click')", "Layer.Duration" },
+        { "a duplicate mixer name", Mixers, Json(m => m[2]!["Name"] = "Ui"), "entry [2] ('Ui')", "Name" },
+        { "a group feeding a missing group", Mixers, Json(m => m[0]!["Groups"]![0]!["Parent"] = "Drums"), "entry [0] ('Sounds')", "Groups[0].Parent" },
+        { "a muted mixer missing", Mixers, Json(m => m[2]!.Remove()), "the top level", "Name" },
+        { "a clip that does not exist", Sounds, Json(s => s["soundConfigs"]![1]!["reference"] = "0123"), "entry soundConfigs[1] ('ButtonInactiveClick')", "reference" },
+        { "a mixer group that does not exist", Sounds, Json(s => s["mixers"]![1]!["audioMixerGroup"] = "Ui/Nope"), "entry mixers[1] ('ui')", "audioMixerGroup" },
+        { "text for a hero's radius", Hero, Json(h => h["config"]!["radius"] = "wide"), "the top level", "config.radius" },
+        { "a hero without a key", Hero, Json(h => ((JObject)h["config"]!).Remove("key")), "the top level", "config.key" },
+        { "an infinite attack delay", Boss, t => t.Replace("\"damageDelay\": 1.0,", "\"damageDelay\": 1e400,"), "entry config.additionalAttacks[0]", "damageDelay" },
+        { "a speed beyond a float", FastMob, Json(m => m["config"]!["speed"] = 1e39), "the top level", "config.speed" },
+        { "a mob with another's key", FastMob, Json(m => m["config"]!["key"] = "mob_common"), "the top level", "config.key" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_stops_the_start_naming_the_file_the_entry_and_the_field(string what, string file, Func<string, string> damage, string entry, string field)
+    {
+        _content.Damage(file, damage);
+
+        var error = Assert.Throws<BrokenContentException>(() => ContentCheck.Run(_content.Root));
+
+        Assert.Equal(_content.PathOf(file), error.File);
+        Assert.True(entry == error.Entry && field == error.Field, $"{what}: {error.Message}");
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.Contains(error.File, error.Message);
+        Assert.Contains($"{entry}, field '{field}'", error.Message);
+    }
+
+    public static TheoryData<string, Func<string, string>, string, string> SettledAtRunTime => new()
+    {
+        { "a second sound with a name in use", Json(s => s["soundConfigs"]![1]!["name"] = "ButtonClick"), "entry soundConfigs[1] ('ButtonClick')", "name" },
+        { "a second sound with a clip in use", Json(s => s["soundConfigs"]![1]!["reference"] = s["soundConfigs"]![0]!["reference"]), "entry soundConfigs[1] ('ButtonInactiveClick')", "reference" },
+        { "a category named twice", Json(s => ((JArray)s["mixers"]!).Add(JObject.Parse("""{ "category": "ui", "audioMixerGroup": "Ui", "maxInstances": 2 }"""))), "entry mixers[3] ('ui')", "category" },
+        { "a category that is not listed", Json(s => s["soundConfigs"]![3]!["mixerKey"] = "combat"), "entry soundConfigs[3] ('BattlerTakeDamage')", "mixerKey" },
+        { "a blank category with no category \"\"", Json(s => { s["mixers"]![0]!.Remove(); s["soundConfigs"]![0]!["mixerKey"] = " "; }), "entry soundConfigs[0] ('ButtonClick')", "mixerKey" },
+        { "a category of white space", Json(s => ((JArray)s["mixers"]!).Add(JObject.Parse("""{ "category": "  ", "audioMixerGroup": "Ui", "maxInstances": 2 }"""))), "entry mixers[3] ('  ')", "category" },
+        { "a category cap of 0", Json(s => s["mixers"]![1]!["maxInstances"] = 0), "entry mixers[1] ('ui')", "maxInstances" },
+        { "a sound cap below 1", Json(s => s["soundConfigs"]![0]!["maxInstancesCount"] = -1), "entry soundConfigs[0] ('ButtonClick')", "maxInstancesCount" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SettledAtRunTime))]
+    public void What_the_audio_manager_settles_at_run_time_starts_with_a_warning(string what, Func<string, string> damage, string entry, string field)
+    {
+        _content.Damage(Sounds, damage);
+        using var log = Log.Capture();
+
+        ContentCheck.Run(_content.Root);
+        var loop = new FrameLoop();
+        var catalog = new AssetCatalog(_content.Root, loop);
+        var sounds = SoundAssets.Load(catalog);
+
+        Assert.NotEmpty(sounds.Sounds.soundConfigs);
+        Assert.True(log.Contains(LogLevel.Warning, $"Content file '{_content.PathOf(Sounds)}': {entry}, field '{field}'"),
+            $"{what}: {string.Join(" | ", log.Messages(LogLevel.Warning))}");
+        catalog.Dispose();
+    }
+}
