@@ -2,9 +2,11 @@ using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Tests.Support;
+using TestSupport;
 
 namespace Engine.Tests.Assets;
 
+[Collection(SerialCollection.Name)]
 public sealed class AssetCatalogTests : IDisposable
 {
     private readonly string _content = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"), "content");

@@ -4,10 +4,12 @@ using Engine.Hosting;
 using Game.App.Audio;
 using Game.App.Content;
 using Newtonsoft.Json.Linq;
+using TestSupport;
 using static Game.Tests.Content.ContentFolder;
 
 namespace Game.Tests.Content;
 
+[Collection(SerialCollection.Name)]
 public sealed class ContentCheckTests : IDisposable
 {
     private const string Hero = "character_2.json";
