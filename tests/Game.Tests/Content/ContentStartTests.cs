@@ -1,10 +1,12 @@
-using System.Diagnostics;
+using Game.Tests.Support;
 using Newtonsoft.Json.Linq;
+using TestSupport;
 using static Game.Tests.Content.ContentFolder;
 
 namespace Game.Tests.Content;
 
 /// <summary>The built game in a child process: a copy of the test's own build, whose content folder is damaged.</summary>
+[Collection(SerialCollection.Name)]
 public sealed class ContentStartTests : IDisposable
 {
     private readonly string _app = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
@@ -27,12 +29,12 @@ public sealed class ContentStartTests : IDisposable
     {
         _content.Damage(Sounds, t => t[..t.IndexOf("\"BattlerAttack\"", StringComparison.Ordinal)]);
 
-        var (exitCode, output, errors) = Start();
+        var exit = Start();
 
-        Assert.Equal(1, exitCode);
-        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(1, exit.Code);
+        var line = Assert.Single(exit.ErrorLines);
         Assert.StartsWith($"Broken content file '{_content.PathOf(Sounds)}': entry soundConfigs[2], field 'name': the JSON cannot be read", line);
-        Assert.DoesNotContain("   at ", output + errors);
+        Assert.DoesNotContain("   at ", exit.Output + exit.Error);
     }
 
     [Fact]
@@ -44,29 +46,19 @@ public sealed class ContentStartTests : IDisposable
             s["soundConfigs"]![3]!["mixerKey"] = "combat";
         }));
 
-        var (exitCode, output, errors) = Start();
+        var exit = Start();
 
-        Assert.Equal(0, exitCode);
-        Assert.Contains("[warn] Content file", errors);
-        Assert.Contains("entry mixers[3] ('ui'), field 'category'", errors);
-        Assert.Contains("entry soundConfigs[3] ('BattlerTakeDamage'), field 'mixerKey'", errors);
-        Assert.Contains("Quit after 3 frames.", output);
+        Assert.Equal(0, exit.Code);
+        Assert.Contains("[warn] Content file", exit.Error);
+        Assert.Contains("entry mixers[3] ('ui'), field 'category'", exit.Error);
+        Assert.Contains("entry soundConfigs[3] ('BattlerTakeDamage'), field 'mixerKey'", exit.Error);
+        Assert.Contains("Quit after 3 frames.", exit.Output);
     }
 
-    private (int ExitCode, string Output, string Errors) Start()
+    private GameExit Start()
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { Path.Combine(_app, "Game.dll"), "--headless", "--frames", "3", "--data-dir", Path.Combine(_app, "data") })
-            start.ArgumentList.Add(argument);
-        using var game = Process.Start(start)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        // A guard against a start that hangs, not a measure of its speed.
-        if (!game.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            game.Kill(entireProcessTree: true);
-            Assert.Fail("The game did not end.");
-        }
-        return (game.ExitCode, output.Result, errors.Result);
+        using var game = BuiltGame.StartCommand(_app, new Dictionary<string, string?>(), "dotnet",
+            Path.Combine(_app, "Game.dll"), "--headless", "--frames", "3", "--data-dir", Path.Combine(_app, "data"));
+        return game.WaitForExit();
     }
 }
