@@ -156,8 +156,8 @@ public sealed class Animator : Component
     protected override void LateUpdate()
     {
         if (_runtime is null) return;
-        var time = GameHost.Current?.Time;
-        var delta = (time is null ? 0f : UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime) * _speed;
+        var time = SceneObject.Host.Time;
+        var delta = (UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime) * _speed;
         if (_entryPending)
         {
             _entryPending = false;

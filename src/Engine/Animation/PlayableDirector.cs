@@ -112,7 +112,7 @@ public sealed class PlayableDirector : Component
     protected override void Update()
     {
         if (PlayState != DirectorState.Playing || _asset is null) return;
-        _time += GameHost.Current?.Time.DeltaTime ?? 0f;
+        _time += SceneObject.Host.Time.DeltaTime;
         var duration = _asset.Duration;
         if (_time >= duration)
         {

@@ -10,6 +10,9 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioDevice : IDisposable
 {
+    // Raylib drives one sound output per process, whatever the number of hosts.
+    private static AudioDevice? _open;
+
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioVoice> _voices = [];
     private bool _disposed;
@@ -21,18 +24,20 @@ public sealed class AudioDevice : IDisposable
 
     internal AudioDevice(Func<bool>? open)
     {
-        if (Current is not null) throw new InvalidOperationException("An audio device is already open in this process.");
-        if (open is not null)
+        if (open is null) return;
+        if (Interlocked.CompareExchange(ref _open, this, null) is not null)
+            throw new InvalidOperationException("An audio device is already open in this process.");
+        IsOpen = open();
+        if (IsOpen)
         {
-            IsOpen = open();
-            if (IsOpen) Log.Info("Audio device opened.");
-            else Log.Warning("No audio device could be opened: the game runs without sound.");
+            Log.Info("Audio device opened.");
         }
-        Current = this;
+        else
+        {
+            _open = null;
+            Log.Warning("No audio device could be opened: the game runs without sound.");
+        }
     }
-
-    /// <summary>The device of the running game; sources play through it.</summary>
-    public static AudioDevice? Current { get; private set; }
 
     public bool IsOpen { get; private set; }
 
@@ -94,6 +99,6 @@ public sealed class AudioDevice : IDisposable
         _sounds.Clear();
         if (IsOpen) Raylib.CloseAudioDevice();
         IsOpen = false;
-        if (ReferenceEquals(Current, this)) Current = null;
+        Interlocked.CompareExchange(ref _open, null, this);
     }
 }

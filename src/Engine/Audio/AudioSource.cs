@@ -77,8 +77,9 @@ public sealed class AudioSource : Component
         _time = 0f;
         IsPlaying = true;
         IsPaused = false;
-        _startFrame = GameHost.Current?.Time.FrameCount ?? -1;
-        _voice ??= AudioDevice.Current?.CreateVoice(_clip);
+        var host = SceneObject.Host;
+        _startFrame = host.Time.FrameCount;
+        _voice ??= host.Audio.CreateVoice(_clip);
         _voice?.Apply(EffectiveVolume, _pitch);
         _voice?.Play();
     }
@@ -114,9 +115,9 @@ public sealed class AudioSource : Component
     protected override void Update()
     {
         if (!IsPlaying || IsPaused || _clip is null) return;
-        var time = GameHost.Current?.Time;
+        var time = SceneObject.Host.Time;
         // The frame a sound starts in has already been timed by the time it is heard.
-        if (time is not null && time.FrameCount != _startFrame) Advance(time.UnscaledDeltaTime * _pitch, _clip.Length);
+        if (time.FrameCount != _startFrame) Advance(time.UnscaledDeltaTime * _pitch, _clip.Length);
         if (IsPlaying) _voice?.Apply(EffectiveVolume, _pitch);
     }
 

@@ -122,8 +122,7 @@ public sealed class DiContainer
     /// <summary>Builds the template's tree and injects it before any of it wakes.</summary>
     public SceneObject InstantiateTemplate(Template template, Transform? parent = null)
     {
-        var manager = SceneManager.Current ?? throw new InvalidOperationException("No scene manager: create the game host first.");
-        using (manager.SuspendWaking())
+        using (Template.ManagerFor(parent).SuspendWaking())
         {
             var root = template.BuildSuspended(parent);
             InjectGameObject(root);

@@ -38,7 +38,7 @@ public sealed class SceneContext : Component
     public void Run()
     {
         if (_container is not null) throw new InvalidOperationException($"The scene context of '{SceneObject.Scene.Name}' has already run.");
-        var project = ProjectContext.Instance;
+        var project = SceneObject.Host.Project;
         var container = new DiContainer(FindParent() ?? project.Container);
         _container = container;
         _project = project;

@@ -1,13 +1,17 @@
+using Engine.Hosting;
+
 namespace Engine.Diagnostics;
 
 /// <summary>
 /// The engine's log. Global on purpose: any code, scene object or service may log, as an engine log is.
-/// Messages are passed on exactly as given, rich-text markup included.
+/// A line goes to the sinks of the host running on this thread and to the captures open in this thread or
+/// async flow, so hosts side by side keep their own log files. Messages are passed on exactly as given,
+/// rich-text markup included.
 /// </summary>
 public static class Log
 {
-    private static readonly object Gate = new();
-    private static ILogSink[] _sinks = [];
+    // Captures follow the flow that opened them, so tests side by side each see only their own lines.
+    private static readonly AsyncLocal<LogCapture[]?> Captures = new();
 
     public static void Info(string message) => Write(LogLevel.Information, message);
 
@@ -19,41 +23,38 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        foreach (var sink in _sinks)
-            sink.Write(level, message);
+        if (GameHost.Current is { } host)
+        {
+            var sinks = host.LogSinks;
+            for (var i = 0; i < sinks.Count; i++)
+                sinks[i].Write(level, message);
+        }
+        if (Captures.Value is { } captures)
+        {
+            foreach (var capture in captures)
+                capture.Write(level, message);
+        }
     }
 
-    /// <summary>Adds a sink until the returned handle is disposed.</summary>
-    public static IDisposable AddSink(ILogSink sink)
-    {
-        lock (Gate)
-            _sinks = [.. _sinks, sink];
-        return new SinkRegistration(sink);
-    }
-
-    /// <summary>Collects every entry logged until disposed; for tests.</summary>
+    /// <summary>Collects every entry logged in this thread or async flow until disposed; for tests.</summary>
     public static LogCapture Capture()
     {
         var capture = new LogCapture();
-        capture.Registration = AddSink(capture);
+        Captures.Value = [.. Captures.Value ?? [], capture];
+        capture.Registration = new CaptureRegistration(capture);
         return capture;
     }
 
-    private static void RemoveSink(ILogSink sink)
+    private sealed class CaptureRegistration(LogCapture capture) : IDisposable
     {
-        lock (Gate)
-            _sinks = Array.FindAll(_sinks, s => !ReferenceEquals(s, sink));
-    }
-
-    private sealed class SinkRegistration(ILogSink sink) : IDisposable
-    {
-        private ILogSink? _sink = sink;
+        private LogCapture? _capture = capture;
 
         public void Dispose()
         {
-            if (_sink is null) return;
-            RemoveSink(_sink);
-            _sink = null;
+            if (_capture is null || Captures.Value is not { } captures) return;
+            var rest = Array.FindAll(captures, c => !ReferenceEquals(c, _capture));
+            Captures.Value = rest.Length == 0 ? null : rest;
+            _capture = null;
         }
     }
 }

@@ -21,8 +21,12 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    private readonly List<IDisposable> _logSinks = [];
+    // Scoped to the thread or async flow that runs the host, so hosts side by side in one process stay apart.
+    private static readonly AsyncLocal<GameHost?> Running = new();
+
+    private readonly List<ILogSink> _logSinks = [];
     private readonly DataFolder _dataFolder;
+    private ProjectContext? _project;
     private bool _everFocused;
     private bool _paused;
     private bool _quitRequested;
@@ -31,20 +35,19 @@ public sealed class GameHost : IDisposable
     /// <param name="settings">The game's project settings; null gives the engine's own.</param>
     public GameHost(HostOptions options, IWindowBackend window, ProjectSettings? settings = null)
     {
-        if (Current is not null) throw new InvalidOperationException("A game host is already running in this process.");
+        if (Current is not null) throw new InvalidOperationException("A game host is already running on this thread.");
         Options = options;
         Settings = settings ?? new ProjectSettings();
         Window = window;
         window.UseSizeRule(Settings.Window);
         // Held until the quit, before the log or the store touch the folder.
         _dataFolder = DataFolder.Claim(options.DataDirectory);
-        if (options.LogToConsole) _logSinks.Add(Log.AddSink(new ConsoleLogSink()));
-        var fileSink = FileLogSink.StartNew(Path.Combine(options.DataDirectory, LogFileName));
-        _logSinks.Add(fileSink);
-        _logSinks.Add(Log.AddSink(fileSink));
+        if (options.LogToConsole) _logSinks.Add(new ConsoleLogSink());
+        _logSinks.Add(FileLogSink.StartNew(Path.Combine(options.DataDirectory, LogFileName)));
+        Running.Value = this;
 
         Audio = new AudioDevice(window);
-        Scenes = new SceneManager();
+        Scenes = new SceneManager(this);
         Store = new KeyValueStore(options.DataDirectory);
         Assets = new AssetCatalog(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content"), Loop);
         // Registration order is the order within the update step: timers, then task continuations, then tweens.
@@ -54,15 +57,16 @@ public sealed class GameHost : IDisposable
         // The interface lays itself out in the draw step before the renderer draws it.
         Ui = new UiSystem(this);
         Renderer = new Renderer(this);
-        Current = this;
-        SceneManager.Current = Scenes;
         Log.Info($"Host started ({(window.IsHeadless ? "headless" : "window")}), data folder '{options.DataDirectory}'.");
     }
 
     public const string LogFileName = "game.log";
 
-    /// <summary>The running host; engine-wide statics (scene objects, the store) reach the game through it.</summary>
-    public static GameHost? Current { get; private set; }
+    /// <summary>
+    /// The host running on this thread or async flow: from its making to its quit, and during its frames.
+    /// New scene objects land in its scenes; the game's static store reads reach it.
+    /// </summary>
+    public static GameHost? Current => Running.Value;
 
     public HostOptions Options { get; }
 
@@ -98,6 +102,14 @@ public sealed class GameHost : IDisposable
 
     public bool IsPaused => _paused;
 
+    /// <summary>The root context of this host's services, created empty on first use unless started with installers.</summary>
+    public ProjectContext Project => _project ??= ProjectContext.Start(this, []);
+
+    public bool HasProject => _project is not null;
+
+    /// <summary>Where this host's log lines go: its log file, and the console when asked for.</summary>
+    internal IReadOnlyList<ILogSink> LogSinks => _logSinks;
+
     /// <summary>Raised once the frame is over (after drawing), with its number; traces and tests watch it.</summary>
     public event Action<long>? FrameEnded;
 
@@ -125,9 +137,39 @@ public sealed class GameHost : IDisposable
     private bool IsLastFrame() =>
         _quitRequested || Window.CloseRequested || (Options.Frames is { } limit && Time.FrameCount + 1 >= limit);
 
+    /// <summary>Starts the root context with <paramref name="installers"/>; it must not exist yet.</summary>
+    public ProjectContext StartProject(IEnumerable<IInstaller> installers)
+    {
+        if (_project is not null) throw new InvalidOperationException("The project context already exists; ResetProject() it first.");
+        return _project = ProjectContext.Start(this, installers);
+    }
+
+    /// <summary>Disposes the root context (and the scene contexts still running under it) so the next use starts afresh.</summary>
+    public void ResetProject()
+    {
+        var project = _project;
+        _project = null;
+        project?.Dispose();
+    }
+
     public void RunFrame() => RunFrame(false);
 
     private void RunFrame(bool last)
+    {
+        var outer = Running.Value;
+        // Setting the flow's host costs an allocation, so only a frame driven from another flow pays it.
+        if (!ReferenceEquals(outer, this)) Running.Value = this;
+        try
+        {
+            RunFrameSteps(last);
+        }
+        finally
+        {
+            if (!ReferenceEquals(outer, this)) Running.Value = outer;
+        }
+    }
+
+    private void RunFrameSteps(bool last)
     {
         var realDelta = Window.BeginFrame(Input);
         Time.Advance(realDelta);
@@ -179,6 +221,26 @@ public sealed class GameHost : IDisposable
     {
         if (_shutDown) return;
         _shutDown = true;
+        var outer = Running.Value;
+        Running.Value = this;
+        try
+        {
+            ShutdownSteps();
+        }
+        finally
+        {
+            Running.Value = ReferenceEquals(outer, this) ? null : outer;
+            for (var i = _logSinks.Count - 1; i >= 0; i--)
+            {
+                if (_logSinks[i] is IDisposable sink) sink.Dispose();
+            }
+            _logSinks.Clear();
+            _dataFolder.Dispose();
+        }
+    }
+
+    private void ShutdownSteps()
+    {
         try
         {
             ShuttingDown?.Invoke();
@@ -188,7 +250,7 @@ public sealed class GameHost : IDisposable
             Log.Exception(ex);
         }
         // Scene services go before project services, and both before the objects they may still use.
-        if (ProjectContext.HasInstance) ProjectContext.Reset();
+        ResetProject();
         Scenes.DestroyAll();
         // A clean quit always leaves the store file, even for a run that stored nothing yet.
         if (Store.IsDirty || !File.Exists(Store.FilePath)) Store.Save();
@@ -200,12 +262,6 @@ public sealed class GameHost : IDisposable
         Audio.Dispose();
         Ui.Dispose();
         Window.Dispose();
-        if (ReferenceEquals(SceneManager.Current, Scenes)) SceneManager.Current = null;
-        if (ReferenceEquals(Current, this)) Current = null;
-        for (var i = _logSinks.Count - 1; i >= 0; i--)
-            _logSinks[i].Dispose();
-        _logSinks.Clear();
-        _dataFolder.Dispose();
     }
 
     public void Dispose() => Shutdown();

@@ -153,7 +153,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable, ICanvasDrawable
 
     public void DrawInCanvas(Matrix4x4 canvasToScreen)
     {
-        var painter = GameHost.Current?.Window.Painter;
+        var painter = SceneObject.Host.Window.Painter;
         if (painter is null) return;
         var scale = new Vector3(canvasToScreen.M11, canvasToScreen.M12, canvasToScreen.M13).Length();
         for (var i = 0; i < _count; i++)
@@ -169,13 +169,13 @@ public sealed class ParticleSystem : Component, IWorldDrawable, ICanvasDrawable
     {
         // The hierarchy may have changed while disabled, so where it draws is decided afresh.
         _inCanvas = SceneObject.GetInParent<ICanvas>(includeInactive: true) is not null;
-        if (!_inCanvas) Renderer.Current?.Register(this);
+        if (!_inCanvas) SceneObject.Host.Renderer.Register(this);
         if (PlayOnAwake) PlaySelf();
     }
 
     protected override void OnDisable()
     {
-        Renderer.Current?.Unregister(this);
+        SceneObject.Host.Renderer.Unregister(this);
         _playing = false;
         _paused = false;
         _count = 0;
@@ -183,8 +183,8 @@ public sealed class ParticleSystem : Component, IWorldDrawable, ICanvasDrawable
 
     protected override void Update()
     {
-        var time = GameHost.Current?.Time;
-        if (time is null || _paused) return;
+        if (_paused) return;
+        var time = SceneObject.Host.Time;
         Step(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
     }
 

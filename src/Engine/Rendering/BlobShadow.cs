@@ -28,7 +28,7 @@ public sealed class BlobShadow : Component, IWorldDrawable
         painter.DrawGroundDisc(position with { Y = GroundHeight }, Size * 0.5f, Color.FromFloats(0f, 0f, 0f, Opacity));
     }
 
-    protected override void OnEnable() => Renderer.Current?.Register(this);
+    protected override void OnEnable() => SceneObject.Host.Renderer.Register(this);
 
-    protected override void OnDisable() => Renderer.Current?.Unregister(this);
+    protected override void OnDisable() => SceneObject.Host.Renderer.Unregister(this);
 }

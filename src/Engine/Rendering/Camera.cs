@@ -42,7 +42,7 @@ public sealed class Camera : Component
     public float FarClipPlane { get; set; } = 1000f;
 
     /// <summary>The screen of the running renderer.</summary>
-    public IScreen Screen => Renderer.Current?.Screen ?? throw new InvalidOperationException("No renderer: create one on the host first.");
+    public IScreen Screen => SceneObject.Host.Renderer.Screen;
 
     public float Aspect => Screen.Height == 0 ? 1f : Screen.Width / (float)Screen.Height;
 
@@ -107,9 +107,9 @@ public sealed class Camera : Component
         return new Ray(origin, direction);
     }
 
-    protected override void OnEnable() => Renderer.Current?.AddCamera(this);
+    protected override void OnEnable() => SceneObject.Host.Renderer.AddCamera(this);
 
-    protected override void OnDisable() => Renderer.Current?.RemoveCamera(this);
+    protected override void OnDisable() => SceneObject.Host.Renderer.RemoveCamera(this);
 
     /// <summary>Half the view's width and height at <paramref name="distance"/> in front.</summary>
     private (float HalfWidth, float HalfHeight) HalfExtentsAt(float distance)

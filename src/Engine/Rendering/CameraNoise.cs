@@ -26,8 +26,7 @@ public sealed class CameraNoise : Component
     protected override void Update()
     {
         // Accumulating the phase keeps the motion smooth when the frequency gain changes mid-shake.
-        var delta = GameHost.Current?.Time.UnscaledDeltaTime ?? 0f;
-        _phase += delta * BaseFrequency * FrequencyGain;
+        _phase += SceneObject.Host.Time.UnscaledDeltaTime * BaseFrequency * FrequencyGain;
     }
 
     /// <summary>The offset of the view in the camera's own frame.</summary>

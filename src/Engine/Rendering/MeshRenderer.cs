@@ -49,9 +49,9 @@ public sealed class MeshRenderer : Component, IWorldDrawable
     public void DrawWorld(Camera camera, WorldPainter painter) =>
         painter.DrawShape(Shape, Transform.LocalToWorldMatrix, _material?.GetColor(Material.ColorId) ?? Color.White);
 
-    protected override void OnEnable() => Renderer.Current?.Register(this);
+    protected override void OnEnable() => SceneObject.Host.Renderer.Register(this);
 
-    protected override void OnDisable() => Renderer.Current?.Unregister(this);
+    protected override void OnDisable() => SceneObject.Host.Renderer.Unregister(this);
 
     internal override void CopyFrom(Component source, Func<object?, object?> remap)
     {

@@ -43,15 +43,11 @@ public sealed class Renderer : IDisposable
     public Renderer(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (Current is not null) throw new InvalidOperationException("A renderer is already running in this process.");
         _host = host;
         _drawRegistration = host.Loop.Add(FramePhase.Draw, Draw);
         // GPU resources must go while the window, and so the GL context, still exists.
         host.ShuttingDown += Dispose;
-        Current = this;
     }
-
-    public static Renderer? Current { get; private set; }
 
     /// <summary>The window's screen; the size every camera conversion uses.</summary>
     public IScreen Screen => _host.Window;
@@ -244,7 +240,6 @@ public sealed class Renderer : IDisposable
         _drawRegistration.Dispose();
         // A window already closed took its GPU resources with it.
         if (_painter.IsLoaded && Raylib.IsWindowReady()) _painter.Unload();
-        if (ReferenceEquals(Current, this)) Current = null;
     }
 
     private readonly record struct Entry<T>(T Item, long Sequence);

@@ -24,7 +24,7 @@ internal static class ObjectCloner
     private static SceneObject CloneObjects(SceneObject source, Transform? parent, Dictionary<object, object> map)
     {
         var transform = (Transform)Activator.CreateInstance(source.Transform.GetType(), nonPublic: true)!;
-        var copy = new SceneObject(source.Name, transform)
+        var copy = new SceneObject(source.Manager, source.Name, transform)
         {
             Tag = source.Tag,
             Layer = source.Layer,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Hosting;
 
 namespace Engine.Scenes;
 
@@ -23,14 +24,15 @@ public sealed class SceneManager
     private Scene? _building;
     private int _wakeSuspension;
 
-    public SceneManager()
+    internal SceneManager(GameHost host)
     {
+        Host = host;
         ActiveScene = CreateScene("Untitled", null);
         _dontDestroyOnLoad = CreateScene(DontDestroyOnLoadSceneName, null);
     }
 
-    /// <summary>The manager of the running host; scene objects created anywhere land in it.</summary>
-    public static SceneManager? Current { get; internal set; }
+    /// <summary>The host whose frames run these scenes; components reach its parts through their object.</summary>
+    public GameHost Host { get; }
 
     public Scene ActiveScene { get; private set; }
 
@@ -360,7 +362,8 @@ public sealed class SceneManager
         scene.SetSceneOfDescendants(obj);
     }
 
-    internal SceneObject? FindWithTag(string tag)
+    /// <summary>First active object carrying <paramref name="tag"/> in any loaded scene, or null.</summary>
+    public SceneObject? FindWithTag(string tag)
     {
         foreach (var scene in _scenes)
         {

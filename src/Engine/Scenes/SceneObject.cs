@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 
 namespace Engine.Scenes;
 
@@ -11,15 +12,19 @@ public sealed class SceneObject : EngineObject
     private bool _activeSelf = true;
     private int _layer;
 
-    /// <summary>Creates an object at the root of the scene being built, or of the active scene.</summary>
+    /// <summary>Creates an object at the root of the scene being built, or of the active scene, of the host running on this thread.</summary>
     public SceneObject(string name = "SceneObject") : this(name, new Transform())
     {
     }
 
     /// <summary>Creates an object whose transform is a subclass (an interface rect, say).</summary>
-    public SceneObject(string name, Transform transform)
+    public SceneObject(string name, Transform transform) : this(RunningManager(), name, transform)
     {
-        Manager = SceneManager.Current ?? throw new InvalidOperationException("No scene manager: create the game host first.");
+    }
+
+    internal SceneObject(SceneManager manager, string name, Transform transform)
+    {
+        Manager = manager;
         Name = name;
         Transform = transform;
         transform.SceneObject = this;
@@ -30,6 +35,9 @@ public sealed class SceneObject : EngineObject
     }
 
     internal SceneManager Manager { get; }
+
+    /// <summary>The host this object lives in; components that are not injected reach its parts here.</summary>
+    public GameHost Host => Manager.Host;
 
     public Transform Transform { get; }
 
@@ -188,9 +196,9 @@ public sealed class SceneObject : EngineObject
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         original.Manager.Instantiate(original, parent, (position, rotation));
 
-    /// <summary>First active object carrying <paramref name="tag"/> in any loaded scene, or null.</summary>
-    public static SceneObject? FindWithTag(string tag) => SceneManager.Current?.FindWithTag(tag);
-
     /// <summary>Keeps the object (a root) across scene loads.</summary>
     public static void DontDestroyOnLoad(SceneObject obj) => obj.Manager.DontDestroyOnLoad(obj);
+
+    internal static SceneManager RunningManager() =>
+        GameHost.Current?.Scenes ?? throw new InvalidOperationException("No game host runs on this thread: create one before making scene objects.");
 }

@@ -13,15 +13,13 @@ public sealed class Template(string key, Func<Transform?, SceneObject> build)
     /// <summary>Builds an instance under <paramref name="parent"/> (local placement), waking it at once.</summary>
     public SceneObject Instantiate(Transform? parent = null)
     {
-        var manager = SceneManager.Current ?? throw new InvalidOperationException("No scene manager: create the game host first.");
-        using (manager.SuspendWaking())
+        using (ManagerFor(parent).SuspendWaking())
             return BuildSuspended(parent);
     }
 
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var manager = SceneManager.Current ?? throw new InvalidOperationException("No scene manager: create the game host first.");
-        using (manager.SuspendWaking())
+        using (ManagerFor(parent).SuspendWaking())
         {
             var root = BuildSuspended(parent);
             root.Transform.SetPositionAndRotation(position, rotation);
@@ -36,6 +34,9 @@ public sealed class Template(string key, Func<Transform?, SceneObject> build)
         if (parent is not null && root.Transform.Parent != parent) root.Transform.SetParent(parent, worldPositionStays: false);
         return root;
     }
+
+    /// <summary>The manager the instance is built in: the parent's, else that of the host running on this thread.</summary>
+    internal static SceneManager ManagerFor(Transform? parent) => parent?.SceneObject.Manager ?? SceneObject.RunningManager();
 
     public override string ToString() => Key;
 }

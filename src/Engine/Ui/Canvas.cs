@@ -92,16 +92,16 @@ public sealed class Canvas : Component, ICanvas, IScreenDrawable
 
     protected override void OnEnable()
     {
-        _ui = UiSystem.Require();
+        _ui = SceneObject.Host.Ui;
         _ui.Add(this);
-        Renderer.Current?.Register(this);
+        SceneObject.Host.Renderer.Register(this);
         Refresh(_ui.Screen);
     }
 
     protected override void OnDisable()
     {
         _ui?.Remove(this);
-        Renderer.Current?.Unregister(this);
+        SceneObject.Host.Renderer.Unregister(this);
     }
 
     protected override void OnDestroy()

@@ -67,7 +67,7 @@ internal static class CanvasTree
 
     private static void DrawForeign(SceneObject obj, ICanvasDrawable drawable)
     {
-        var toScreen = UiPainter.WorldToScreen();
+        var toScreen = UiPainter.WorldToScreen(obj.Host.Ui.Screen);
         Raylib_cs.Rlgl.PushMatrix();
         Raylib_cs.Rlgl.MultMatrixf(Matrix4x4.Transpose(obj.Transform.LocalToWorldMatrix * toScreen));
         try
@@ -135,13 +135,13 @@ internal static class CanvasTree
         return null;
     }
 
-    private static readonly List<ScrollView> AncestorClips = [];
+    // Each host draws on its own thread, so each thread keeps its own list.
+    [ThreadStatic] private static List<ScrollView>? _ancestorClips;
 
     /// <summary>A canvas sorted on its own still stays inside the scroll views above it.</summary>
     private static int PushAncestorClips(Transform? from)
     {
-        // Drawing happens on the main thread only, so one list serves every frame.
-        var views = AncestorClips;
+        var views = _ancestorClips ??= [];
         views.Clear();
         for (var t = from; t is not null; t = t.Parent)
         {

@@ -14,8 +14,6 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class EventSystem : Component
 {
-    private static readonly SyncSubject<Vector2> PointerWentDownSubject = new();
-
     private readonly List<SceneObject> _hovered = [];
     private readonly List<SceneObject> _nextHovered = [];
     private UiSystem? _ui;
@@ -23,51 +21,31 @@ public sealed class EventSystem : Component
     private SceneObject? _clickTarget;
     private SceneObject? _dragTarget;
     private Vector2 _lastPosition;
-    private bool _pointerOverInterface;
 
-    /// <summary>Every press, in window pixels, whether it lands on the interface or not and whether input is on or not.</summary>
-    public static Observable<Vector2> PointerWentDown => PointerWentDownSubject;
-
-    /// <summary>The enabled event system, or null when interface input is off.</summary>
-    public static EventSystem? Current => UiSystem.Current?.CurrentEventSystem;
-
-    /// <summary>Whether the pointer was over a raycast target this frame; false while input is off.</summary>
-    public static bool IsPointerOverInterface => Current is { _pointerOverInterface: true };
+    /// <summary>Whether the pointer was over a raycast target this frame.</summary>
+    internal bool PointerOverInterface { get; private set; }
 
     /// <summary>Window pixels a touch must travel from where it went down before it drags.</summary>
     public float DragThreshold { get; set; } = 10f;
 
     protected override void OnEnable()
     {
-        _ui = UiSystem.Require();
+        _ui = SceneObject.Host.Ui;
         _ui.Add(this);
     }
 
     protected override void OnDisable()
     {
         _ui?.Remove(this);
-        _pointerOverInterface = false;
+        PointerOverInterface = false;
         Abandon();
-    }
-
-    internal static void RaisePointerWentDown(Vector2 position)
-    {
-        // A faulty listener must not take the interface's input down with it.
-        try
-        {
-            PointerWentDownSubject.OnNext(position);
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex);
-        }
     }
 
     internal void Process(InputState input, UiSystem ui)
     {
         var position = input.PointerPosition;
         var hit = ui.Raycast(position)?.SceneObject;
-        _pointerOverInterface = hit is not null;
+        PointerOverInterface = hit is not null;
         if (input.PointerDown) Press(position, hit);
         else if (_press is null) return;
         else if (input.PointerHeld) Move(position, hit);

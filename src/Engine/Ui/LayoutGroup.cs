@@ -28,7 +28,7 @@ public abstract class LayoutGroup : Component
 
     protected override void OnEnable()
     {
-        _ui = UiSystem.Require();
+        _ui = SceneObject.Host.Ui;
         _ui.Add(this);
     }
 

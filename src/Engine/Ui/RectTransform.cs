@@ -136,9 +136,9 @@ public class RectTransform : Transform
         ScreenPointToLocalPoint(screenPoint, out var local) && Rect.Contains(local);
 
     /// <summary>Interface world space is window pixels with y up, so the flip needs only the window's height.</summary>
-    internal static Vector2 ScreenToWorld(Vector2 screen) => new(screen.X, UiSystem.Require().Screen.Height - screen.Y);
+    private Vector2 ScreenToWorld(Vector2 screen) => new(screen.X, SceneObject.Host.Ui.Screen.Height - screen.Y);
 
-    internal static Vector2 WorldToScreen(Vector3 world) => new(world.X, UiSystem.Require().Screen.Height - world.Y);
+    internal Vector2 WorldToScreen(Vector3 world) => new(world.X, SceneObject.Host.Ui.Screen.Height - world.Y);
 
     private Rect ParentRect => Parent is RectTransform p ? p.Rect : default;
 

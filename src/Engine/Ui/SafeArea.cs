@@ -28,7 +28,7 @@ public sealed class SafeArea : Component
 
     protected override void Update()
     {
-        var screen = UiSystem.Require().Screen;
+        var screen = SceneObject.Host.Ui.Screen;
         if (Area(screen) != _applied || (screen.Width, screen.Height) != _appliedScreen) Apply();
     }
 
@@ -42,7 +42,7 @@ public sealed class SafeArea : Component
     private void Apply()
     {
         if (Transform is not RectTransform rect) return;
-        var screen = UiSystem.Require().Screen;
+        var screen = SceneObject.Host.Ui.Screen;
         var area = Area(screen);
         _applied = area;
         _appliedScreen = (screen.Width, screen.Height);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Devices;
 using Raylib_cs;
 using EngineColor = Engine.Rendering.Color;
 using RlColor = Raylib_cs.Color;
@@ -11,7 +12,10 @@ namespace Engine.Ui;
 /// </summary>
 internal static class UiPainter
 {
-    private static readonly List<(int X, int Y, int Width, int Height)> Clips = [];
+    // Each host draws on its own thread, so each thread keeps its own clip stack.
+    [ThreadStatic] private static List<(int X, int Y, int Width, int Height)>? _clips;
+
+    private static List<(int X, int Y, int Width, int Height)> Clips => _clips ??= [];
 
     public static void BeginCanvas()
     {
@@ -35,14 +39,14 @@ internal static class UiPainter
         var textToLocal = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(r.XMin, r.YMax, 0f);
         Rlgl.PushMatrix();
         // Raylib keeps matrices the other way round from System.Numerics.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(textToLocal * rect.LocalToWorldMatrix * WorldToScreen()));
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(textToLocal * rect.LocalToWorldMatrix * WorldToScreen(rect.SceneObject.Host.Ui.Screen)));
     }
 
     public static void PopRect() => Rlgl.PopMatrix();
 
     /// <summary>The world (window pixels, y up) to window (y down) flip.</summary>
-    public static Matrix4x4 WorldToScreen() =>
-        Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, UiSystem.Require().Screen.Height, 0f);
+    public static Matrix4x4 WorldToScreen(IScreen screen) =>
+        Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, screen.Height, 0f);
 
     /// <summary>Clips what follows to the window box around <paramref name="viewport"/>, inside any clip already on.</summary>
     public static void PushClip(RectTransform viewport)
@@ -111,7 +115,7 @@ internal static class UiPainter
         rect.GetWorldCorners(corners);
         foreach (var corner in corners)
         {
-            var p = RectTransform.WorldToScreen(corner);
+            var p = rect.WorldToScreen(corner);
             minX = MathF.Min(minX, p.X);
             minY = MathF.Min(minY, p.Y);
             maxX = MathF.Max(maxX, p.X);

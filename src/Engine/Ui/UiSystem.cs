@@ -2,7 +2,10 @@ using System.Numerics;
 using Engine.Devices;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Diagnostics;
+using Engine.Reactive;
 using Engine.Rendering;
+using R3;
 
 namespace Engine.Ui;
 
@@ -19,6 +22,7 @@ public sealed class UiSystem : IDisposable
     private readonly List<LayoutGroup> _layoutGroups = [];
     private readonly List<(int Depth, LayoutGroup Group)> _layoutOrder = [];
     private readonly List<Action> _releases = [];
+    private readonly SyncSubject<Vector2> _pointerWentDown = new();
     private readonly InputState _input;
     private readonly IDisposable[] _registrations;
     private long _nextRegistration;
@@ -27,7 +31,6 @@ public sealed class UiSystem : IDisposable
     public UiSystem(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (Current is not null) throw new InvalidOperationException("An interface system is already running in this process.");
         _input = host.Input;
         Screen = host.Window;
         SortingLayers = host.Settings.SortingLayers;
@@ -37,11 +40,7 @@ public sealed class UiSystem : IDisposable
             host.Loop.Add(FramePhase.EarlyUpdate, RunPointer),
             host.Loop.Add(FramePhase.Draw, RunDraw),
         ];
-        Current = this;
     }
-
-    /// <summary>The running interface system, or null before it is made.</summary>
-    public static UiSystem? Current { get; private set; }
 
     public IScreen Screen { get; }
 
@@ -52,10 +51,17 @@ public sealed class UiSystem : IDisposable
     public Vector2 ReferenceResolution { get; }
 
     /// <summary>The first enabled event system; the only one that handles the pointer.</summary>
-    internal EventSystem? CurrentEventSystem => _eventSystems.Count > 0 ? _eventSystems[0] : null;
+    public EventSystem? CurrentEventSystem => _eventSystems.Count > 0 ? _eventSystems[0] : null;
 
+    /// <summary>Whether the pointer was over a raycast target this frame; false while input is off.</summary>
+    public bool IsPointerOverInterface => CurrentEventSystem is { PointerOverInterface: true };
+
+    /// <summary>Every press, in window pixels, whether it lands on the interface or not and whether input is on or not.</summary>
+    public Observable<Vector2> PointerWentDown => _pointerWentDown;
+
+    /// <summary>The interface of the host running on this thread, for textures and fonts loaded as they are first drawn.</summary>
     internal static UiSystem Require() =>
-        Current ?? throw new InvalidOperationException("No interface system: create the UiSystem once the host exists.");
+        GameHost.Current?.Ui ?? throw new InvalidOperationException("No game host runs on this thread: the interface draws only inside one.");
 
     /// <summary>Runs <paramref name="release"/> at dispose, while the window (and its textures) still lives.</summary>
     internal void OnRelease(Action release) => _releases.Add(release);
@@ -78,7 +84,7 @@ public sealed class UiSystem : IDisposable
 
     private void RunPointer()
     {
-        if (_input.PointerDown) EventSystem.RaisePointerWentDown(_input.PointerPosition);
+        if (_input.PointerDown) RaisePointerWentDown(_input.PointerPosition);
         Prepare();
         CurrentEventSystem?.Process(_input, this);
     }
@@ -129,6 +135,19 @@ public sealed class UiSystem : IDisposable
         return null;
     }
 
+    private void RaisePointerWentDown(Vector2 position)
+    {
+        // A faulty listener must not take the interface's input down with it.
+        try
+        {
+            _pointerWentDown.OnNext(position);
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
+        }
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
@@ -138,7 +157,6 @@ public sealed class UiSystem : IDisposable
         foreach (var release in _releases)
             release();
         _releases.Clear();
-        if (ReferenceEquals(Current, this)) Current = null;
     }
 
     private static int CompareDrawOrder(Canvas a, Canvas b)

@@ -31,7 +31,7 @@ public static class GameLauncher
     public static void Boot(GameHost host)
     {
         ContentCheck.Run(host.Assets.ContentRoot);
-        ProjectContext.Create(host.Loop, [new HostInstaller(host)]);
+        host.StartProject([new HostInstaller(host)]);
         var outline = new OutlineObjectFeature();
         outline.Create();
         outline.AddRenderPasses(host.Renderer);

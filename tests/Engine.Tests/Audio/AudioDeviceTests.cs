@@ -43,18 +43,18 @@ public sealed class AudioDeviceTests : IDisposable
         using var device = new AudioDevice(_host.Backend);
 
         Assert.False(device.IsOpen);
-        Assert.Same(device, AudioDevice.Current);
         Assert.Empty(log.Messages(LogLevel.Warning));
     }
 
     [Fact]
     public void Only_one_device_is_open_at_a_time()
     {
-        using var device = new AudioDevice(_host.Backend);
+        using var device = new AudioDevice(() => true);
 
-        Assert.Throws<InvalidOperationException>(() => new AudioDevice(_host.Backend));
+        Assert.Throws<InvalidOperationException>(() => new AudioDevice(() => true));
         device.Dispose();
-        Assert.Null(AudioDevice.Current);
+        using var next = new AudioDevice(() => true);
+        Assert.True(next.IsOpen);
     }
 
     [Fact]

@@ -10,17 +10,9 @@ public sealed class ContextTests : IDisposable
     private readonly TestHost _host = new();
     private readonly List<string> _journal = [];
 
-    public ContextTests()
-    {
-        ProjectContext.Reset();
-        InjectionProbe.Journal = _journal;
-    }
+    public ContextTests() => InjectionProbe.Journal = _journal;
 
-    public void Dispose()
-    {
-        ProjectContext.Reset();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     public sealed class Eager
     {
@@ -56,7 +48,7 @@ public sealed class ContextTests : IDisposable
     }
 
     private ProjectContext CreateProject(Action<DiContainer> install) =>
-        ProjectContext.Create(_host.Host.Loop, [new LambdaInstaller(c =>
+        _host.Host.StartProject([new LambdaInstaller(c =>
         {
             c.Bind<List<string>>().FromInstance(_journal);
             install(c);
@@ -108,12 +100,12 @@ public sealed class ContextTests : IDisposable
         Assert.True(log.Contains(LogLevel.Exception, "boom in init"));
 
         _journal.Clear();
-        ProjectContext.Reset();
+        _host.Host.ResetProject();
 
         // What the container was given is not its to dispose; a failing disposal does not stop the others.
         Assert.Equal(["dispose last", "dispose boom", "dispose dependent", "dispose dependency", "dispose first"], _journal);
         Assert.True(log.Contains(LogLevel.Exception, "boom in dispose"));
-        Assert.False(ProjectContext.HasInstance);
+        Assert.False(_host.Host.HasProject);
     }
 
     [Fact]
@@ -135,7 +127,7 @@ public sealed class ContextTests : IDisposable
         Assert.Equal(2, log.Messages(LogLevel.Exception).Count(m => m.Contains("boom in tick", StringComparison.Ordinal)));
         Assert.Equal(2, log.Messages(LogLevel.Exception).Count(m => m.Contains("boom in late", StringComparison.Ordinal)));
 
-        ProjectContext.Reset();
+        _host.Host.ResetProject();
         _journal.Clear();
         _host.Frames(1);
 
@@ -240,7 +232,7 @@ public sealed class ContextTests : IDisposable
         Assert.Equal(["tick project", "tick second", "late project", "late second"], _journal);
 
         _journal.Clear();
-        ProjectContext.Reset();
+        _host.Host.ResetProject();
         Assert.Equal(["dispose second", "dispose project"], _journal);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Particles;
 using Engine.Randomness;
@@ -69,7 +70,7 @@ public sealed class BattleSceneWindowTests
             var scale = shape is Shape.Cylinder or Shape.Capsule ? new Vector3(0.9f, 0.6f, 0.9f) : Vector3.One;
             Unit(shape, position, color, scale);
         }
-        foreach (var obj in SceneManager.Current!.ActiveScene.RootObjects.ToArray())
+        foreach (var obj in GameHost.Current!.Scenes.ActiveScene.RootObjects.ToArray())
         {
             if (obj.Get<MeshRenderer>() is { Shape: not Shape.Plane })
             {

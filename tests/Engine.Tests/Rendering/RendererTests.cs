@@ -83,11 +83,12 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void The_renderer_goes_with_its_host()
     {
-        Assert.Same(_renderer, Engine.Rendering.Renderer.Current);
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        Assert.Contains(camera, _renderer.Cameras);
 
         _host.Host.Shutdown();
 
-        Assert.Null(Engine.Rendering.Renderer.Current);
+        Assert.DoesNotContain(camera, _renderer.Cameras);
     }
 
     private sealed class CountingDrawable : IWorldDrawable

@@ -68,14 +68,14 @@ public sealed class InstantiateTests : IDisposable
     {
         var hidden = new SceneObject("hidden") { Tag = "MainCameras" };
         hidden.SetActive(false);
-        Assert.Null(SceneObject.FindWithTag("MainCameras"));
+        Assert.Null(_host.Host.Scenes.FindWithTag("MainCameras"));
 
         var cameras = new SceneObject("cameras") { Tag = "MainCameras" };
-        Assert.Same(cameras, SceneObject.FindWithTag("MainCameras"));
+        Assert.Same(cameras, _host.Host.Scenes.FindWithTag("MainCameras"));
 
         SceneObject.DontDestroyOnLoad(cameras);
         Assert.Equal(SceneManager.DontDestroyOnLoadSceneName, cameras.Scene.Name);
-        Assert.Same(cameras, SceneObject.FindWithTag("MainCameras"));
+        Assert.Same(cameras, _host.Host.Scenes.FindWithTag("MainCameras"));
     }
 
     private sealed class Link : Component

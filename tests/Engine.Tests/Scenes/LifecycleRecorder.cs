@@ -5,8 +5,15 @@ namespace Engine.Tests.Scenes;
 /// <summary>Writes every life-cycle call into a journal as "name:Event".</summary>
 public class LifecycleRecorder : Component
 {
+    // Each test flow keeps its own journal, so tests running side by side do not write into each other's.
+    private static readonly AsyncLocal<List<string>?> FlowJournal = new();
+
     /// <summary>Where recorders write; tests set it before creating any (awake runs inside AddComponent).</summary>
-    public static List<string> Journal { get; set; } = [];
+    public static List<string> Journal
+    {
+        get => FlowJournal.Value ??= [];
+        set => FlowJournal.Value = value;
+    }
 
     public Action<LifecycleRecorder>? OnUpdate { get; set; }
 

@@ -130,12 +130,12 @@ public sealed class PointerEventTests
         var log = new List<string>();
         var a = Recorded(ui, "A", 0, 0, 200, 200, log);
         var presses = new List<Vector2>();
-        using var subscription = EventSystem.PointerWentDown.Subscribe(presses.Add);
+        using var subscription = ui.Ui.PointerWentDown.Subscribe(presses.Add);
 
         ui.EventSystem.SceneObject.SetActive(false);
         ui.Tap(UiScene.Middle(a));
         Assert.Empty(log);
-        Assert.Null(EventSystem.Current);
+        Assert.Null(ui.Ui.CurrentEventSystem);
 
         ui.EventSystem.SceneObject.SetActive(true);
         ui.Tap(UiScene.Middle(a));
@@ -171,12 +171,12 @@ public sealed class PointerEventTests
         var box = UiScene.Box("Box", ui.Root, 0, 0, 200, 200);
 
         ui.Press(UiScene.Middle(box));
-        Assert.True(EventSystem.IsPointerOverInterface);
+        Assert.True(ui.Ui.IsPointerOverInterface);
         ui.MoveTo(new Vector2(400, 10));
-        Assert.False(EventSystem.IsPointerOverInterface);
+        Assert.False(ui.Ui.IsPointerOverInterface);
         ui.MoveTo(UiScene.Middle(box));
         ui.EventSystem.Enabled = false;
-        Assert.False(EventSystem.IsPointerOverInterface);
+        Assert.False(ui.Ui.IsPointerOverInterface);
     }
 
     [Fact]

@@ -89,5 +89,5 @@ public sealed class SoundTestSceneTests
     }
 
     private static SceneObject SceneObjectNamed(string name) =>
-        SceneManager.Current!.GetSceneByName(SoundTestScene.SceneName)!.AllObjects().Single(o => o.Name == name);
+        GameHost.Current!.Scenes.GetSceneByName(SoundTestScene.SceneName)!.AllObjects().Single(o => o.Name == name);
 }

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Particles;
 using Engine.Scenes;
 using Game.App.Effects;
@@ -13,7 +14,7 @@ public sealed class AbilityParticleHandlerTests : IDisposable
 
     private static AbilityParticleHandler Effect(bool withEmissionChanger)
     {
-        using (SceneManager.Current!.SuspendWaking())
+        using (GameHost.Current!.Scenes.SuspendWaking())
         {
             var obj = new SceneObject("Shield");
             var root = obj.AddComponent<ParticleSystem>();

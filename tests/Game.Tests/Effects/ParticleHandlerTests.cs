@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Particles;
 using Engine.Scenes;
@@ -15,7 +16,7 @@ public sealed class ParticleHandlerTests : IDisposable
     /// <summary>An effect whose root draws at the first of <paramref name="orders"/> and each child at one of the rest.</summary>
     private static ParticleHandler Effect(bool destroyOnStop = true, params int[] orders)
     {
-        using (SceneManager.Current!.SuspendWaking())
+        using (GameHost.Current!.Scenes.SuspendWaking())
         {
             var obj = new SceneObject("Hit") { Layer = 5 };
             var root = obj.AddComponent<ParticleSystem>();

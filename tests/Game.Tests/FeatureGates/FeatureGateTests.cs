@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Di;
 using Engine.Scenes;
 using Engine.Ui;
@@ -55,7 +56,7 @@ public sealed class FeatureGateTests : IDisposable
         gate.MarkAllowed(openAtWake);
         SceneObject follower;
         OneOfObjectChangeVisibilityHandler? custom = null;
-        using (SceneManager.Current!.SuspendWaking())
+        using (GameHost.Current!.Scenes.SuspendWaking())
         {
             follower = new SceneObject("AbilityBar");
             var following = follower.AddComponent<FeatureVisibilityHandler>();
@@ -85,7 +86,7 @@ public sealed class FeatureGateTests : IDisposable
         gate.MarkAllowed(false);
         SceneObject follower;
         OneOfObjectChangeVisibilityHandler custom;
-        using (SceneManager.Current!.SuspendWaking())
+        using (GameHost.Current!.Scenes.SuspendWaking())
         {
             follower = new SceneObject("Summons");
             custom = Roots(follower);
@@ -105,7 +106,7 @@ public sealed class FeatureGateTests : IDisposable
     public void Several_followers_of_one_feature_follow_the_same_gate_whoever_asked_for_it_first()
     {
         var followers = new List<SceneObject>();
-        using (SceneManager.Current!.SuspendWaking())
+        using (GameHost.Current!.Scenes.SuspendWaking())
         {
             for (var i = 0; i < 3; i++)
             {
@@ -128,7 +129,7 @@ public sealed class FeatureGateTests : IDisposable
         var below = _bench.Button("Below", _bench.Root);
         ClickCounter settings;
         CanvasGroup group;
-        using (SceneManager.Current!.SuspendWaking())
+        using (GameHost.Current!.Scenes.SuspendWaking())
         {
             settings = _bench.Button("Settings", _bench.Root);
             group = settings.SceneObject.AddComponent<CanvasGroup>();

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Di;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -44,7 +45,7 @@ public sealed class InterfaceInstallerTests
         game.Frames(1);
 
         Assert.True(second.IsDestroyed);
-        Assert.Same(first.SceneObject, SceneObject.FindWithTag(MainCameras.HolderTag));
+        Assert.Same(first.SceneObject, game.Host.Scenes.FindWithTag(MainCameras.HolderTag));
         var container = Install();
         Assert.Same(first.mainCamera, container.Resolve<ICameraProvider>().Camera);
         Assert.Same(first.uiCamera, container.Resolve<IUiCameraProvider>().Camera);

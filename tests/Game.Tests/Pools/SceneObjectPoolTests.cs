@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Numerics;
 using Engine.Assets;
 using Engine.Scenes;
@@ -22,7 +23,7 @@ public sealed class SceneObjectPoolTests : IDisposable
 
     private SceneObjectPool Pool(params (string Key, bool Fill, int Min, int Max, int Delta)[] entries)
     {
-        using (SceneManager.Current!.SuspendWaking())
+        using (GameHost.Current!.Scenes.SuspendWaking())
         {
             var pool = new SceneObject("Pool").AddComponent<SceneObjectPool>();
             pool.initializeType = SceneObjectPool.InitializeType.HandMode;

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Scenes;
 using Game.App.TouchLock;
 using R3;
@@ -24,7 +25,7 @@ public sealed class TouchLockerTests : IDisposable
     /// <summary>A locker wired the way a scene builds it: woken once its field is set.</summary>
     private SceneObject AddLocker()
     {
-        using (SceneManager.Current!.SuspendWaking())
+        using (GameHost.Current!.Scenes.SuspendWaking())
         {
             var obj = new SceneObject("Locker");
             obj.AddComponent<InputEventSystemLocker>().eventSystemSceneObject = _bench.EventSystemObject;

@@ -18,10 +18,10 @@ public sealed class UiInstaller : MonoInstaller
         Container.Bind<IUiCameraProvider>().FromInstance(cameras.UiCamera);
     }
 
-    internal static bool TryGetComponentByTag<T>(string tag, out T value) where T : class
+    private bool TryGetComponentByTag<T>(string tag, out T value) where T : class
     {
         value = null!;
-        var obj = SceneObject.FindWithTag(tag);
+        var obj = SceneObject.Host.Scenes.FindWithTag(tag);
         if (obj is null)
         {
             Log.Error("No any SceneObjects with tag `" + tag + "`");
