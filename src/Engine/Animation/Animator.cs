@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Scenes;
 
 namespace Engine.Animation;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Randomness;
 using Engine.Rendering;
 using Engine.Scenes;

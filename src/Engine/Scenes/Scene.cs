@@ -1,3 +1,5 @@
+using Engine.Hosting;
+
 namespace Engine.Scenes;
 
 /// <summary>A loaded scene: its name and root objects, in order.</summary>
@@ -5,13 +7,17 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
 
-    internal Scene(string name, SceneDefinition? definition)
+    internal Scene(GameHost host, string name, SceneDefinition? definition)
     {
+        Host = host;
         Name = name;
         Definition = definition;
     }
 
     public string Name { get; }
+
+    /// <summary>The host that loaded the scene; what builds the scene reaches the host's parts here.</summary>
+    public GameHost Host { get; }
 
     /// <summary>The code that built the scene; null for the implicit scenes.</summary>
     public SceneDefinition? Definition { get; }

@@ -110,7 +110,7 @@ public sealed class SceneManager
 
     private Scene CreateScene(string name, SceneDefinition? definition)
     {
-        var scene = new Scene(name, definition) { IsLoaded = true };
+        var scene = new Scene(Host, name, definition) { IsLoaded = true };
         _scenes.Add(scene);
         return scene;
     }

@@ -1,6 +1,5 @@
 using Engine.Audio;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Scenes;
 
 namespace Game.App.Audio;
@@ -94,8 +93,7 @@ public sealed class AudioManager : Component
 
     private AudioClipHandler Create(string key, ISoundConfig config)
     {
-        var assets = GameHost.Current?.Assets ?? throw new InvalidOperationException("The audio manager plays only while the game host runs.");
-        return new AudioClipHandler(key, config, assets);
+        return new AudioClipHandler(key, config, SceneObject.Host.Assets);
     }
 
     private AudioClipHandler Start(AudioClipHandler handler)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
@@ -23,8 +22,7 @@ public sealed class SoundTestScene : SceneDefinition
 
     public override void Build(Scene scene)
     {
-        var assets = GameHost.Current?.Assets ?? throw new InvalidOperationException("The sound test scene needs a running host.");
-        AudioManager.Create(SoundAssets.Load(assets).Sounds, preInitCount: 2);
+        AudioManager.Create(SoundAssets.Load(scene.Host.Assets).Sounds, preInitCount: 2);
 
         new SceneObject("Camera").AddComponent<Camera>().BackgroundColor = Backdrop;
         new SceneObject("EventSystem").AddComponent<EventSystem>();

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Tweens;
 using Game.App.Cameras;
@@ -25,7 +24,7 @@ public static class CameraShakeExtensions
     public static void DoShake(this Camera? virtualCameraController, float intensity, float frequency, float duration, float inDuration, float outDuration)
     {
         if (virtualCameraController is null || virtualCameraController.Get<CameraNoise>() is not { } perlin) return;
-        var tweens = GameHost.Current?.Tweens ?? throw new InvalidOperationException("Cameras shake only while the game host runs.");
+        var tweens = perlin.SceneObject.Host.Tweens;
         tweens.KillById(perlin);
         var fromGain = perlin.AmplitudeGain;
         var toGain = intensity;

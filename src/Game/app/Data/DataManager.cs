@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Diagnostics;
+using Engine.Hosting;
 using Engine.Storage;
 using Newtonsoft.Json;
 
@@ -14,24 +15,31 @@ public sealed class DataManager : IDataManager
     /// <summary>The serializer's defaults are the stored format of every record; changing them breaks saved data.</summary>
     public static readonly JsonSerializerSettings SerializeSettings = new() { Converters = [] };
 
-    private readonly KeyValueStore _store;
+    private readonly KeyValueStore? _given;
 
-    public DataManager(KeyValueStore store) => _store = store;
+    /// <summary>Over the store of the host running on this thread, read afresh on every call.</summary>
+    public DataManager()
+    {
+    }
+
+    public DataManager(KeyValueStore store) => _given = store;
 
     public static IList<JsonConverter> Converters => SerializeSettings.Converters;
 
+    private KeyValueStore Store => _given ?? GameHost.Current?.Store ?? throw new InvalidOperationException("The data manager reads the store of a running game host; none runs on this thread.");
+
     // A missing key reads as false whatever the default says, as it always has.
-    public bool GetBool(string key, bool defValue) => _store.GetInt(key, 0) == 1;
+    public bool GetBool(string key, bool defValue) => Store.GetInt(key, 0) == 1;
 
     public void SetBool(string key, bool value, bool isSaveImmediately)
     {
-        _store.SetInt(key, value ? 1 : 0);
+        Store.SetInt(key, value ? 1 : 0);
         SaveIf(isSaveImmediately);
     }
 
     public long GetLong(string key, long defValue)
     {
-        var text = _store.GetString(key, defValue.ToString(CultureInfo.InvariantCulture));
+        var text = Store.GetString(key, defValue.ToString(CultureInfo.InvariantCulture));
         if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
         // A damaged store must not stop the boot.
         Log.Warning($"Stored value under `{key}` is not a whole number; the default is used");
@@ -40,24 +48,24 @@ public sealed class DataManager : IDataManager
 
     public void SetLong(string key, long value, bool isSaveImmediately)
     {
-        _store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+        Store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
         SaveIf(isSaveImmediately);
     }
 
-    public int GetInt(string key, int defValue) => _store.GetInt(key, defValue);
+    public int GetInt(string key, int defValue) => Store.GetInt(key, defValue);
 
     public void SetInt(string key, int value, bool isSaveImmediately)
     {
-        _store.SetInt(key, value);
+        Store.SetInt(key, value);
         SaveIf(isSaveImmediately);
     }
 
     public DateTime GetDateTime(string key, DateTime defValue)
     {
-        if (!_store.HasKey(key)) return defValue;
+        if (!Store.HasKey(key)) return defValue;
         try
         {
-            var text = _store.GetString(key, "");
+            var text = Store.GetString(key, "");
             return text.Length == 0 ? default : Deserialize<DateTime>(text);
         }
         catch (JsonException)
@@ -69,19 +77,19 @@ public sealed class DataManager : IDataManager
 
     public void SetDateTime(string key, DateTime value, bool isSaveImmediately) => SetObject(key, value, isSaveImmediately);
 
-    public float GetFloat(string key, float defValue) => _store.GetFloat(key, defValue);
+    public float GetFloat(string key, float defValue) => Store.GetFloat(key, defValue);
 
     public void SetFloat(string key, float value, bool isSaveImmediately)
     {
-        _store.SetFloat(key, value);
+        Store.SetFloat(key, value);
         SaveIf(isSaveImmediately);
     }
 
-    public string GetString(string key, string defValue) => _store.GetString(key, defValue);
+    public string GetString(string key, string defValue) => Store.GetString(key, defValue);
 
     public void SetString(string key, string value, bool isSaveImmediately)
     {
-        _store.SetString(key, value);
+        Store.SetString(key, value);
         SaveIf(isSaveImmediately);
     }
 
@@ -89,7 +97,7 @@ public sealed class DataManager : IDataManager
 
     public T GetObject<T>(string key, T defaultValue)
     {
-        var text = _store.GetString(key, "");
+        var text = Store.GetString(key, "");
         if (text.Length == 0) return defaultValue;
         try
         {
@@ -105,16 +113,16 @@ public sealed class DataManager : IDataManager
 
     public void SetObject<T>(string key, T obj, bool isSaveImmediately)
     {
-        _store.SetString(key, JsonConvert.SerializeObject(obj, SerializeSettings));
+        Store.SetString(key, JsonConvert.SerializeObject(obj, SerializeSettings));
         SaveIf(isSaveImmediately);
     }
 
-    public void ForceSave() => _store.Save();
+    public void ForceSave() => Store.Save();
 
     private static T Deserialize<T>(string text) => JsonConvert.DeserializeObject<T>(text, SerializeSettings)!;
 
     private void SaveIf(bool isSaveImmediately)
     {
-        if (isSaveImmediately) _store.Save();
+        if (isSaveImmediately) Store.Save();
     }
 }

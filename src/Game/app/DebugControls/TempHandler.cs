@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Engine.Scenes;
 using Korvane.DataProviders;
 
@@ -9,7 +8,7 @@ public sealed class TempHandler : Component
 {
     public void ClearPrefs()
     {
-        var store = GameHost.Current!.Store;
+        var store = SceneObject.Host.Store;
         store.DeleteAll();
         store.Save();
     }

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Engine.Particles;
 using Engine.Scenes;
 using Game.App.Pools;
@@ -64,7 +63,7 @@ public sealed class AbilityParticleHandler : Component, IParticleHandler
             _stopTimer = 0f;
             return;
         }
-        _stopTimer += GameHost.Current!.Time.DeltaTime;
+        _stopTimer += SceneObject.Host.Time.DeltaTime;
         if (_stopTimer > stopDuration) DestroyExtensions.DestroyOrReturnToPool(SceneObject);
     }
 }

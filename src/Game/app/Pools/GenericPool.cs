@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Assets;
 using Engine.Di;
-using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Tasks;
 
@@ -176,7 +175,7 @@ public partial class GenericPool<TID, TPoolComponent, TComponent> : Component, I
     };
 
     /// <summary>A live object to copy or a template to build; none when the source yields nothing.</summary>
-    private static async Task<object?> GetTemplate(Source<TComponent>? source)
+    private async Task<object?> GetTemplate(Source<TComponent>? source)
     {
         switch (source?.source)
         {
@@ -186,9 +185,9 @@ public partial class GenericPool<TID, TPoolComponent, TComponent> : Component, I
                 return source.sceneObject.SceneObject;
             case SourceType.Resources:
                 // The engine keeps no separate resources folder: a resources path is a key of the asset catalog.
-                return await GameHost.Current!.Assets.LoadAsync<Template>(source.resourcePath.path);
+                return await SceneObject.Host.Assets.LoadAsync<Template>(source.resourcePath.path);
             case SourceType.Assets:
-                return await GameHost.Current!.Assets.LoadAsync<Template>(new AssetReference(source.assetReference.Key));
+                return await SceneObject.Host.Assets.LoadAsync<Template>(new AssetReference(source.assetReference.Key));
             case SourceType.Reference:
                 return await GetTemplate(source.reference.Source);
             default:

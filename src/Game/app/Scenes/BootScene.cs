@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Assets;
 using Engine.Di;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
@@ -43,7 +42,7 @@ public sealed class BootScene : SceneDefinition
     {
         var context = BuildContext();
         BuildCameras();
-        BuildAudio();
+        BuildAudio(scene.Host.Assets);
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         new SceneObject("InputEventSystemLocker").AddComponent<InputEventSystemLocker>().eventSystemSceneObject = eventSystem;
@@ -116,9 +115,9 @@ public sealed class BootScene : SceneDefinition
     }
 
     /// <summary>The sounds (the content check passed them at start), the audio manager kept across loads, and the mixers the switches mute.</summary>
-    private static void BuildAudio()
+    private static void BuildAudio(AssetCatalog assets)
     {
-        var sounds = SoundAssets.Load(GameHost.Current!.Assets);
+        var sounds = SoundAssets.Load(assets);
         SceneObject.DontDestroyOnLoad(AudioManager.Create(sounds.Sounds, preInitCount: 8).SceneObject);
         var mixers = new SceneObject("SoundMixers").AddComponent<SoundCategoryAffectHandler>();
         mixers.sounds = sounds.Mixer(SoundAssets.SoundsMixer);

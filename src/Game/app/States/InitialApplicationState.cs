@@ -22,7 +22,8 @@ public sealed class InitialApplicationState : Component, IApplicationState
     private async Task Flow()
     {
         splashLoaderView.Show(true).Forget();
-        await GameHost.Current!.Tasks.DelayFrames(1, FramePhase.PostUpdate);
+        // The boot context has not run yet, so nothing is injected here: the host comes through the object.
+        await SceneObject.Host.Tasks.DelayFrames(1, FramePhase.PostUpdate);
         bootstrapSceneContext.Run();
         applicationStateMachine.StateMachine.Enter<LoadingApplicationState>();
     }

@@ -3,6 +3,7 @@ using Engine.Di;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Tasks;
+using Engine.Timing;
 using Game.App.Analytics;
 using Game.App.Data;
 using Game.App.Launch;
@@ -27,6 +28,10 @@ public sealed class LoadingApplicationState : Component, IApplicationState
     [Inject] private IAnalyticsService _analyticsService = null!;
     [Inject] private ICurrencyService _currencyService = null!;
     [Inject] private DiContainer _container = null!;
+    [Inject] private SceneManager _scenes = null!;
+    [Inject] private GameTime _time = null!;
+    [Inject] private FrameScheduler _tasks = null!;
+    [Inject] private AssetCatalog _assets = null!;
 
     public void Enter() => Flow().Forget();
 
@@ -36,15 +41,14 @@ public sealed class LoadingApplicationState : Component, IApplicationState
 
     private async Task Flow()
     {
-        var host = GameHost.Current!;
         splashLoaderView.Show(true).Forget();
         await ProcessPrivacyPopup();
-        await host.Scenes.LoadSceneAsync(CoreSceneName);
-        await host.Scenes.LoadSceneAsync(MetaSceneName);
-        host.Scenes.SetActiveScene(host.Scenes.GetSceneByName(CoreSceneName)!);
-        host.Time.TimeScale = 5f;
-        await host.Tasks.DelayFrames(10, FramePhase.PostUpdate);
-        host.Time.TimeScale = 1f;
+        await _scenes.LoadSceneAsync(CoreSceneName);
+        await _scenes.LoadSceneAsync(MetaSceneName);
+        _scenes.SetActiveScene(_scenes.GetSceneByName(CoreSceneName)!);
+        _time.TimeScale = 5f;
+        await _tasks.DelayFrames(10, FramePhase.PostUpdate);
+        _time.TimeScale = 1f;
         applicationStateMachine.StateMachine.Enter<ActiveApplicationState>();
     }
 
@@ -55,8 +59,7 @@ public sealed class LoadingApplicationState : Component, IApplicationState
             StartListenApplicationActivity();
             return;
         }
-        var host = GameHost.Current!;
-        var handle = host.Assets.InstantiateAsync(privacyPolicyPopupReference, privacyPolicyRoot);
+        var handle = _assets.InstantiateAsync(privacyPolicyPopupReference, privacyPolicyRoot);
         var instance = await handle;
         if (instance is null) return;
         if (instance.Get<IPrivacyPopup>() is not { } popup)
@@ -68,7 +71,7 @@ public sealed class LoadingApplicationState : Component, IApplicationState
         await popup.Show(false);
         var handled = false;
         var subscription = popup.OnAcceptClicked.Subscribe(_ => handled = true);
-        await host.Tasks.WaitUntil(() => handled, FramePhase.PostUpdate);
+        await _tasks.WaitUntil(() => handled, FramePhase.PostUpdate);
         subscription.Dispose();
         _applicationProgress.IsPrivacyAccepted.Value = true;
         await popup.Hide(false);

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Tweens;
 using Engine.Ui;
@@ -38,7 +37,7 @@ public sealed class SplashLoaderView : Component
         canvasGroup.SceneObject.SetActive(false);
     }
 
-    private static TweenRunner Tweens => GameHost.Current!.Tweens;
+    private TweenRunner Tweens => SceneObject.Host.Tweens;
 
     private async Task DoFade(float value, float duration, CancellationToken token)
     {
