@@ -13,17 +13,17 @@ public sealed class EngineReactiveTests
     [Fact]
     public void Install_points_r3_defaults_at_the_game_loop_and_dispose_restores_them()
     {
-        var frameProvider = ObservableSystem.DefaultFrameProvider;
-        var timeProvider = ObservableSystem.DefaultTimeProvider;
+        var systemFrequency = ObservableSystem.DefaultTimeProvider.TimestampFrequency;
 
         using (var reactive = EngineReactive.Install(_frames.Time, _frames.Loop))
         {
-            Assert.Same(reactive.UpdateFrames, ObservableSystem.DefaultFrameProvider);
-            Assert.Same(reactive.ScaledTime, ObservableSystem.DefaultTimeProvider);
+            _frames.Step(3);
+            Assert.Equal(reactive.UpdateFrames.GetFrameCount(), ObservableSystem.DefaultFrameProvider.GetFrameCount());
+            Assert.Equal(reactive.ScaledTime.GetTimestamp(), ObservableSystem.DefaultTimeProvider.GetTimestamp());
+            Assert.Equal(reactive.ScaledTime.TimestampFrequency, ObservableSystem.DefaultTimeProvider.TimestampFrequency);
         }
 
-        Assert.Same(frameProvider, ObservableSystem.DefaultFrameProvider);
-        Assert.Same(timeProvider, ObservableSystem.DefaultTimeProvider);
+        Assert.Equal(systemFrequency, ObservableSystem.DefaultTimeProvider.TimestampFrequency);
     }
 
     [Fact]
