@@ -34,7 +34,7 @@ public class FrameLoopBenchmark
     {
         private float _angle;
 
-        protected override void Update() => _angle += 90f * GameHost.Current!.Time.DeltaTime;
+        protected override void Update() => _angle += 90f * SceneObject.Host.Time.DeltaTime;
 
         protected override void LateUpdate() => _angle %= 360f;
     }

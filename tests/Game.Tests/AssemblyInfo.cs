@@ -1,2 +1,4 @@
-// The engine keeps process-wide state (log sinks, the current host, the global random), so tests run one at a time.
+// The game keeps state of its own for the whole process (the analytics state, the camera holder's and the input
+// locker's guards, the touch lock, the feature gates, the temporary bus, the audio manager's instance), so its
+// tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -8,6 +8,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Shader
 {
+    // Ids name properties for every host alike, as a shader program's uniform names do; the lock lets hosts share it.
     private static readonly Dictionary<string, int> Ids = new(StringComparer.Ordinal);
     private static readonly Lock IdLock = new();
 

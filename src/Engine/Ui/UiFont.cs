@@ -25,6 +25,7 @@ public sealed class UiFont
         "C:\\Windows\\Fonts\\arial.ttf",
     ];
 
+    // The machine's typeface is the same for every host, so it is looked for once per process.
     private static UiFont? _default;
 
     private readonly Dictionary<int, float> _advances;
@@ -41,7 +42,7 @@ public sealed class UiFont
     public string? Path { get; }
 
     /// <summary>The first usual system font found, looked for once.</summary>
-    public static UiFont Default => _default ??= Find(Candidates);
+    public static UiFont Default => LazyInitializer.EnsureInitialized(ref _default, static () => Find(Candidates));
 
     /// <summary>The first of <paramref name="candidates"/> that exists and reads, else a warning and the built-in font.</summary>
     internal static UiFont Find(IEnumerable<string> candidates)

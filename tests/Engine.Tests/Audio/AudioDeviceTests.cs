@@ -6,6 +6,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Audio;
 
+[Collection(SerialCollection.Name)]
 public sealed class AudioDeviceTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -5,6 +5,7 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Hosting;
 
+[Collection(SerialCollection.Name)]
 public sealed class GameHostTests
 {
     [Fact]
@@ -89,7 +90,7 @@ public sealed class GameHostTests
     private sealed class RandomWalker : Component
     {
         protected override void Update() =>
-            Transform.Position += new System.Numerics.Vector3(EngineRandom.Range(-1f, 1f), 0, 1) * (GameHost.Current!.Time.DeltaTime);
+            Transform.Position += new System.Numerics.Vector3(EngineRandom.Range(-1f, 1f), 0, 1) * SceneObject.Host.Time.DeltaTime;
     }
 
     private sealed class PhaseProbe : Component

@@ -7,6 +7,7 @@ using Engine.Ui;
 
 namespace Engine.Tests.Particles;
 
+[Collection(SerialCollection.Name)]
 public sealed class ParticleSystemTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -3,6 +3,7 @@ using Engine.Randomness;
 
 namespace Engine.Tests.Randomness;
 
+[Collection(SerialCollection.Name)]
 public sealed class EngineRandomTests
 {
     [Theory]
