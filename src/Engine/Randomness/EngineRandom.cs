@@ -8,7 +8,7 @@ namespace Engine.Randomness;
 /// </summary>
 public static class EngineRandom
 {
-    // Random.Shared is thread-safe, so the unseeded source can be used from any thread.
+    // One shared generator, as game code expects of an engine; Random.Shared is thread-safe, so any thread may draw.
     private static IRandomSource _source = new SystemRandomSource(Random.Shared);
 
     /// <summary>A value in [0, 1], both ends included.</summary>

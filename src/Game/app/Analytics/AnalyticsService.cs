@@ -9,6 +9,7 @@ namespace Game.App.Analytics;
 /// </summary>
 public sealed class AnalyticsService : IAnalyticsService
 {
+    // Events raised before the networks start are cached for the whole run, whichever service instance saw them.
     private static readonly OrderedDictionary<AnalyticsNetwork, IAnalyticsBroadcaster> _broadcasters = [];
     private static readonly List<CachedEvent> _cachedEvents = [];
     private static readonly List<CachedProperty> _cachedProperties = [];

@@ -10,6 +10,7 @@ namespace Game.App.Audio;
 /// </summary>
 public sealed class AudioManager : Component
 {
+    // Sounds are played from anywhere in the game by key, so the one audio manager kept across loads is found here.
     private static AudioManager? _instance;
 
     public AudioClipPool pool = null!;

@@ -9,6 +9,7 @@ public sealed partial class MainCameras : Component
 {
     public const string HolderTag = "MainCameras";
 
+    // The game has one pair of cameras; a second holder brought by a scene load removes itself.
     private static bool _hasInstance;
 
     public Camera mainCamera = null!;

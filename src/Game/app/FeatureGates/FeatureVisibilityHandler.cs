@@ -15,6 +15,7 @@ public sealed class FeatureVisibilityHandler : Component
     public BaseFeatureChangeVisibilityHandler? handler;
 
     /// <summary>The registry, published by the feature-availability installer before any interface object wakes.</summary>
+    // Interface objects built from templates wake before any container injects them, so they find the registry here.
     public static IVisibleFeatureHandler FeatureHandler { get; set; } = null!;
 
     protected override void Awake()

@@ -6,6 +6,7 @@ namespace Game.App.TouchLock;
 /// <summary>Switches the interface's event system off while any touch lock is held; the first one awake is the only one.</summary>
 public sealed class InputEventSystemLocker : Component
 {
+    // One locker drives the one event system; a second brought by a scene load removes itself.
     private static bool _hasLocker;
 
     public SceneObject eventSystemSceneObject = null!;

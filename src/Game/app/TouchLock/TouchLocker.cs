@@ -9,6 +9,7 @@ namespace Game.App.TouchLock;
 /// </summary>
 public static partial class TouchLocker
 {
+    // One finger, one screen: any screen, popup or tutorial locks touch for the whole game without a container.
     private static readonly ReactiveProperty<bool> _isLocked = new(false);
     private static readonly ReactiveProperty<int> _lockersCount = new(0);
     private static readonly HashSet<DisposeHandler<object>> _disposables = [];

@@ -6,6 +6,7 @@ namespace Korvane.Shared.ECS.Shared.Extensions;
 /// <summary>Ticks whenever the engine draws debug gizmos; our engine draws none, so it stays silent in the game.</summary>
 public static class GizmosObservable
 {
+    // The game's one gizmo stream, on an object kept across loads; one game runs per process.
     private static Subject<Unit>? _subject;
 
     public static Observable<Unit> OnGizmosDrawn
