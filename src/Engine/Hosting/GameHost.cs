@@ -17,7 +17,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs the game on one thread, one frame at a time: poll input, advance time, interface events, component
-/// updates, tickables, timers with tasks and tweens, late updates, deferred destroys, then draw.
+/// updates, tickables, timers with tasks and tweens, late updates, deferred destroys, the store's own flush, then draw.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -26,6 +26,7 @@ public sealed class GameHost : IDisposable
 
     private readonly List<ILogSink> _logSinks = [];
     private readonly DataFolder _dataFolder;
+    private readonly StoreAutoFlush? _storeAutoFlush;
     private ProjectContext? _project;
     private bool _everFocused;
     private bool _paused;
@@ -49,6 +50,7 @@ public sealed class GameHost : IDisposable
         Audio = new AudioDevice(window);
         Scenes = new SceneManager(this);
         Store = new KeyValueStore(options.DataDirectory);
+        if (options.AutoFlushStore) _storeAutoFlush = new StoreAutoFlush(Store);
         Assets = new AssetCatalog(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content"), Loop);
         // Registration order is the order within the update step: timers, then task continuations, then tweens.
         Reactive = EngineReactive.Install(Time, Loop);
@@ -184,6 +186,7 @@ public sealed class GameHost : IDisposable
         Scenes.RunLateUpdates();
         Loop.Run(FramePhase.LateUpdate);
         Scenes.RunDeferredDestroys();
+        _storeAutoFlush?.Step(Time.UnscaledDeltaTime);
 
         Window.BeginDraw();
         Loop.Run(FramePhase.Draw);

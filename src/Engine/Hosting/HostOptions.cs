@@ -33,6 +33,9 @@ public sealed record HostOptions
 
     public bool LogToConsole { get; init; } = true;
 
+    /// <summary>The store writes its own pending changes within a few seconds; tests that pin when a value reaches the disk turn this off.</summary>
+    public bool AutoFlushStore { get; init; } = true;
+
     /// <summary>Folder of the configuration data files; null: the "content" folder beside the program.</summary>
     public string? ContentDirectory { get; init; }
 

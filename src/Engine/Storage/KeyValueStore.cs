@@ -2,46 +2,47 @@ using System.Globalization;
 using System.Text;
 using Engine.Diagnostics;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Engine.Storage;
 
 /// <summary>
 /// The game's preferences: int, float and string values by key, kept in memory and written to
 /// <c>prefs.json</c> in the data folder by <see cref="Save"/> and <see cref="FlushIfDirty"/>.
-/// A value keeps its kind; reading it as another kind gives the default.
+/// A value keeps its kind; reading it as another kind gives the default, with a warning once per key.
 /// </summary>
 public sealed class KeyValueStore
 {
     public const string FileName = "prefs.json";
 
-    private const string IntKind = "int";
-    private const string FloatKind = "float";
-    private const string StringKind = "string";
-
-    // Strict so a file that is not valid UTF-8 counts as unreadable instead of loading mangled text;
-    // reading knows the byte order mark so a file re-saved by a text editor still loads.
     private static readonly UTF8Encoding Utf8Write = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-    private static readonly UTF8Encoding Utf8Read = new(encoderShouldEmitUTF8Identifier: true, throwOnInvalidBytes: true);
 
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _warnedWrongKind = new(StringComparer.Ordinal);
     private readonly Action? _beforeReplace;
+    private readonly Action? _beforeRead;
+    private readonly Func<Stream, Stream>? _tempWrites;
     private bool _dirty;
+    private bool _saveFailing;
 
+    /// <exception cref="StoreFileException">The file exists but may not be read, or could not be set aside.</exception>
     public KeyValueStore(string dataFolder)
         : this(dataFolder, beforeReplace: null)
     {
     }
 
     /// <param name="beforeReplace">Runs after the temp file is written and flushed, before it replaces the file; lets tests crash a save there.</param>
-    internal KeyValueStore(string dataFolder, Action? beforeReplace)
+    /// <param name="beforeRead">Runs before the file is opened for reading; lets tests refuse the read as missing permissions would, which root ignores.</param>
+    /// <param name="tempWrites">Wraps the temp file's stream for writing; lets tests fail a save part-way as a full disk would.</param>
+    internal KeyValueStore(string dataFolder, Action? beforeReplace = null, Action? beforeRead = null, Func<Stream, Stream>? tempWrites = null)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         Directory.CreateDirectory(dataFolder);
         FilePath = Path.Combine(dataFolder, FileName);
         TempPath = FilePath + ".tmp";
         _beforeReplace = beforeReplace;
+        _beforeRead = beforeRead;
+        _tempWrites = tempWrites;
         Load();
     }
 
@@ -99,12 +100,26 @@ public sealed class KeyValueStore
         }
     }
 
-    /// <summary>Writes every value to the file, replacing it whole.</summary>
+    /// <summary>
+    /// Writes every value to the file, replacing it whole. A save the file system refuses leaves the old file
+    /// whole and the store dirty for the next save to retry; it is logged once until a save succeeds.
+    /// </summary>
     public void Save()
     {
         lock (_gate)
         {
-            Write();
+            try
+            {
+                Write();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!_saveFailing)
+                    Log.Error($"Could not save preferences to '{FilePath}' ({e.Message}); the file keeps what it last saved and the next save tries again.");
+                _saveFailing = true;
+                return;
+            }
+            _saveFailing = false;
             _dirty = false;
         }
     }
@@ -124,7 +139,7 @@ public sealed class KeyValueStore
     {
         var stem = $"{path}.corrupt-{now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         var candidate = stem;
-        for (var n = 1; File.Exists(candidate); n++)
+        for (var n = 1; Path.Exists(candidate); n++)
             candidate = $"{stem}-{n}";
         return candidate;
     }
@@ -133,8 +148,16 @@ public sealed class KeyValueStore
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
-            return _values.TryGetValue(key, out var stored) && stored is T value ? value : defaultValue;
+        {
+            if (!_values.TryGetValue(key, out var stored)) return defaultValue;
+            if (stored is T value) return value;
+            if (_warnedWrongKind.Add(key))
+                Log.Warning($"Preferences key '{key}' holds {KindOf(stored.GetType())} but was read as {KindOf(typeof(T))}; the default is used.");
+            return defaultValue;
+        }
     }
+
+    private static string KindOf(Type type) => type == typeof(int) ? "an int" : $"a {StoreFileFormat.KindName(type)}";
 
     private void Set(string key, object value)
     {
@@ -150,148 +173,152 @@ public sealed class KeyValueStore
     // A lone surrogate cannot survive a trip through UTF-8 JSON; refuse it rather than save something else.
     private static void RequireWellFormed(string text, string paramName)
     {
-        if (!IsWellFormed(text))
+        if (!StoreFileFormat.IsWellFormed(text))
             throw new ArgumentException("Text contains an unpaired surrogate and cannot be stored.", paramName);
-    }
-
-    private static bool IsWellFormed(string text)
-    {
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                i++;
-            else if (char.IsSurrogate(text[i]))
-                return false;
-        }
-        return true;
     }
 
     private void Load()
     {
-        // A temp file left behind means a save died before its rename; the main file is still whole.
-        if (File.Exists(TempPath))
-            File.Delete(TempPath);
+        RemoveLeftoverTemp();
 
-        if (!File.Exists(FilePath))
+        var type = LookAt(FilePath);
+        if (type == FileType.Missing)
             return;
+        if (type != FileType.Regular)
+        {
+            var moved = MoveAside(type);
+            Log.Error($"Preferences file '{FilePath}' is {FileTypes.Describe(type)}, not a regular file; moved it to '{moved}' and started empty.");
+            return;
+        }
 
+        StoreFileContents contents;
         try
         {
-            foreach (var (key, value) in Read(FilePath))
-                _values[key] = value;
+            contents = StoreFileFormat.Parse(ReadFile());
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or DecoderFallbackException)
         {
-            var aside = AsideName(FilePath, DateTime.Now);
-            File.Move(FilePath, aside);
-            Log.Error($"Preferences file '{FilePath}' could not be read ({e.Message}); moved it to '{aside}' and started empty.");
-        }
-    }
-
-    private static List<KeyValuePair<string, object>> Read(string path)
-    {
-        using var text = new StreamReader(path, Utf8Read, detectEncodingFromByteOrderMarks: false);
-        using var reader = new JsonTextReader(text)
-        {
-            DateParseHandling = DateParseHandling.None,
-            FloatParseHandling = FloatParseHandling.Double,
-        };
-        var root = JToken.ReadFrom(reader, new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error });
-        while (reader.Read())
-        {
-            if (reader.TokenType != JsonToken.Comment)
-                throw new InvalidDataException("Unexpected content after the top-level object.");
-        }
-        if (root is not JObject entries)
-            throw new InvalidDataException("The top level is not an object.");
-
-        var values = new List<KeyValuePair<string, object>>(entries.Count);
-        foreach (var entry in entries.Properties())
-            values.Add(new(entry.Name, ReadValue(entry)));
-        return values;
-    }
-
-    private static object ReadValue(JProperty entry)
-    {
-        if (entry.Value is not JObject typed || typed.Count != 1)
-            throw new InvalidDataException($"Key '{entry.Name}' is not an object with exactly one of \"int\", \"float\" or \"string\".");
-
-        var only = typed.Properties().Single();
-        var value = only.Value;
-        return (only.Name, value.Type) switch
-        {
-            (IntKind, JTokenType.Integer) when ((JValue)value).Value is long n && n is >= int.MinValue and <= int.MaxValue => (int)n,
-            (FloatKind, JTokenType.Float or JTokenType.Integer) => (float)value.Value<double>(),
-            (FloatKind, JTokenType.String) when ParseNonFinite(value.Value<string>()!) is float special => special,
-            (StringKind, JTokenType.String) => value.Value<string>()!,
-            _ => throw new InvalidDataException($"Key '{entry.Name}' has an unusable value {typed.ToString(Formatting.None)}."),
-        };
-    }
-
-    private static void WriteFloat(JsonWriter writer, float value)
-    {
-        // JSON numbers cannot hold NaN or infinities, so those are written as strings.
-        if (!float.IsFinite(value))
-        {
-            writer.WriteValue(value.ToString(CultureInfo.InvariantCulture));
+            var moved = MoveAside(type);
+            Log.Error($"Preferences file '{FilePath}' could not be read ({e.Message}); moved it to '{moved}' and started empty.");
             return;
         }
 
-        // Readers parse numbers as doubles; for a rare few floats the shortest digits then narrow to a
-        // neighbour (7.038531E-26 does), so those are written with the digits of their exact double.
-        var text = value.ToString("R", CultureInfo.InvariantCulture);
-        if ((float)double.Parse(text, CultureInfo.InvariantCulture) != value)
-            text = ((double)value).ToString("R", CultureInfo.InvariantCulture);
+        foreach (var (key, value) in contents.Values)
+            _values[key] = value;
+        if (contents.Malformed.Count == 0)
+            return;
 
-        // A decimal point marks the number as a float to anyone editing the file.
-        if (!text.Contains('.', StringComparison.Ordinal))
+        foreach (var (key, problem) in contents.Malformed)
+            Log.Warning($"Preferences file '{FilePath}': dropped key '{key}': {problem}.");
+        if (contents.Values.Count == 0)
         {
-            var exponent = text.IndexOf('E', StringComparison.Ordinal);
-            text = exponent < 0 ? text + ".0" : text.Insert(exponent, ".0");
+            var moved = MoveAside(type);
+            Log.Error($"Preferences file '{FilePath}' held only malformed entries; moved it to '{moved}' and started empty.");
+            return;
         }
-        writer.WriteRawValue(text);
+
+        // The good entries are written back at once, so a kill before the next save cannot lose them.
+        var kept = CopyAside();
+        Log.Error($"Preferences file '{FilePath}' had {contents.Malformed.Count} malformed entries; kept it whole at '{kept}' and loaded the other {contents.Values.Count} keys.");
+        _dirty = true;
+        Save();
     }
 
-    // The strings non-finite floats are written as.
-    private static float? ParseNonFinite(string text) => text switch
+    /// <summary>A temp file left behind means a save died before its rename; the main file is still whole.</summary>
+    private void RemoveLeftoverTemp()
     {
-        "NaN" => float.NaN,
-        "Infinity" => float.PositiveInfinity,
-        "-Infinity" => float.NegativeInfinity,
-        _ => null,
-    };
+        var type = LookAt(TempPath);
+        if (type == FileType.Missing)
+            return;
+        // A directory may hold someone's files; it is reported, never removed.
+        if (type == FileType.Directory)
+        {
+            ReportLeftoverTemp("it is a directory");
+            return;
+        }
+        try
+        {
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportLeftoverTemp(e.Message);
+        }
+    }
+
+    private void ReportLeftoverTemp(string reason) =>
+        Log.Warning($"Leftover temp file '{TempPath}' could not be removed ({reason}); left it there, and saves fail while it blocks them.");
+
+    private FileType LookAt(string path)
+    {
+        try
+        {
+            return FileTypes.Of(path);
+        }
+        catch (IOException e)
+        {
+            throw new StoreFileException(FilePath, e.Message, e);
+        }
+    }
+
+    /// <summary>The file's bytes, up to one past the largest size read; a file we may not read stops the start.</summary>
+    private byte[] ReadFile()
+    {
+        try
+        {
+            _beforeRead?.Invoke();
+            using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var bytes = new MemoryStream();
+            var buffer = new byte[81920];
+            int read;
+            while ((read = file.Read(buffer, 0, (int)Math.Min(buffer.Length, StoreFileFormat.MaxFileBytes + 1 - bytes.Length))) > 0)
+                bytes.Write(buffer, 0, read);
+            return bytes.ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreFileException(FilePath, e.Message, e);
+        }
+    }
+
+    private string MoveAside(FileType type)
+    {
+        var aside = AsideName(FilePath, DateTime.Now);
+        try
+        {
+            if (type == FileType.Directory)
+                Directory.Move(FilePath, aside);
+            else
+                File.Move(FilePath, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreFileException(FilePath, $"it could not be moved aside to '{aside}' ({e.Message})", e);
+        }
+        return aside;
+    }
+
+    private string CopyAside()
+    {
+        var aside = AsideName(FilePath, DateTime.Now);
+        try
+        {
+            File.Copy(FilePath, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreFileException(FilePath, $"it could not be copied aside to '{aside}' ({e.Message})", e);
+        }
+        return aside;
+    }
 
     private void Write()
     {
         using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            using (var text = new StreamWriter(file, Utf8Write, bufferSize: -1, leaveOpen: true))
+            using (var text = new StreamWriter(_tempWrites?.Invoke(file) ?? file, Utf8Write, bufferSize: -1, leaveOpen: true))
             using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented })
-            {
-                writer.WriteStartObject();
-                foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
-                {
-                    writer.WritePropertyName(key);
-                    writer.WriteStartObject();
-                    switch (value)
-                    {
-                        case int n:
-                            writer.WritePropertyName(IntKind);
-                            writer.WriteValue(n);
-                            break;
-                        case float f:
-                            writer.WritePropertyName(FloatKind);
-                            WriteFloat(writer, f);
-                            break;
-                        case string s:
-                            writer.WritePropertyName(StringKind);
-                            writer.WriteValue(s);
-                            break;
-                    }
-                    writer.WriteEndObject();
-                }
-                writer.WriteEndObject();
-            }
+                StoreFileFormat.Write(writer, _values);
             file.Flush(flushToDisk: true);
         }
 
