@@ -1,5 +1,6 @@
 using Engine.CommandLine;
 using Engine.Hosting;
+using Engine.Storage;
 using Game.App;
 using Game.App.Content;
 
@@ -31,7 +32,7 @@ try
 {
     return GameLauncher.Run(options, quitSignals);
 }
-catch (Exception ex) when (ex is DataFolderException or BrokenContentException)
+catch (Exception ex) when (ex is DataFolderException or BrokenContentException or StoreFileException)
 {
     Console.Error.WriteLine(ex.Message);
     return 1;

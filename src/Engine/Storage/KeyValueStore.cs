@@ -173,8 +173,20 @@ public sealed class KeyValueStore
     // A lone surrogate cannot survive a trip through UTF-8 JSON; refuse it rather than save something else.
     private static void RequireWellFormed(string text, string paramName)
     {
-        if (!StoreFileFormat.IsWellFormed(text))
+        if (!IsWellFormed(text))
             throw new ArgumentException("Text contains an unpaired surrogate and cannot be stored.", paramName);
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                i++;
+            else if (char.IsSurrogate(text[i]))
+                return false;
+        }
+        return true;
     }
 
     private void Load()

@@ -55,7 +55,7 @@ internal static class StoreFileFormat
             var key = (string)reader.Value!;
             ReadSkippingComments(reader);
             var (value, problem) = ReadEntry(reader);
-            entries.Add((key, value, IsWellFormed(key) ? problem : "the key holds an unpaired surrogate"));
+            entries.Add((key, value, problem));
         }
         if (reader.TokenType != JsonToken.EndObject)
             throw new InvalidDataException("The top-level object is not closed.");
@@ -111,19 +111,6 @@ internal static class StoreFileFormat
         writer.WriteEndObject();
     }
 
-    /// <summary>False for text with an unpaired surrogate, which cannot survive a trip through UTF-8.</summary>
-    public static bool IsWellFormed(string text)
-    {
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                i++;
-            else if (char.IsSurrogate(text[i]))
-                return false;
-        }
-        return true;
-    }
-
     /// <summary>Reads one entry's value, leaving the reader on its last token; a problem says why it is malformed.</summary>
     private static (object? Value, string? Problem) ReadEntry(JsonTextReader reader)
     {
@@ -158,7 +145,7 @@ internal static class StoreFileFormat
         {
             IntKind => "the \"int\" value is not a whole number that fits 32 bits",
             FloatKind => "the \"float\" value is not a number within a float's range, nor \"NaN\", \"Infinity\" or \"-Infinity\"",
-            StringKind => "the \"string\" value is not text without unpaired surrogates",
+            StringKind => "the \"string\" value is not text",
             _ => notTyped,
         });
     }
@@ -179,7 +166,7 @@ internal static class StoreFileFormat
         return number is { } value && float.IsFinite((float)value) ? (float)value : null;
     }
 
-    private static object? ReadString(object? raw) => raw is string text && IsWellFormed(text) ? text : null;
+    private static object? ReadString(object? raw) => raw as string;
 
     private static bool ReadSkippingComments(JsonTextReader reader)
     {

@@ -5,6 +5,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Engine.Tests.Storage;
 
+[Collection(SerialCollection.Name)]
 public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly TempFolder _folder = new();
