@@ -14,6 +14,7 @@ public sealed class KeyValueStore
 {
     public const string FileName = "prefs.json";
 
+    // Strict, so text that cannot be encoded fails the save instead of reaching the file altered.
     private static readonly UTF8Encoding Utf8Write = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly object _gate = new();

@@ -39,6 +39,25 @@ public sealed class SoundSwitchTests
     }
 
     [Fact]
+    public void A_hand_edited_file_is_read_by_the_kind_of_each_value_not_by_what_its_key_means()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, KeyValueStore.FileName), """{"sounds_enabled": {"int": 7}, "music_enabled": {"string": "0"}}""");
+        using var game = new HeadlessGame(dir);
+
+        var service = new SoundsEnableService(game.Host.Store);
+
+        // 7 is a well-formed int, off as anything but 1; text where an int belongs reads as the default, on.
+        Assert.False(service.IsSoundsEnabled.Value);
+        Assert.True(service.IsMusicEnabled.Value);
+        var onDisk = new KeyValueStore(dir);
+        Assert.Equal(0, onDisk.GetInt(SoundsEnableService.SoundsEnabledKey, -1));
+        Assert.Equal(1, onDisk.GetInt(SoundsEnableService.MusicEnabledKey, -1));
+        Assert.Empty(Directory.GetFileSystemEntries(dir, KeyValueStore.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
     public void Every_change_of_a_switch_is_flushed_to_disk_before_the_setter_returns()
     {
         using var game = new HeadlessGame();

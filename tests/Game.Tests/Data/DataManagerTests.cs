@@ -3,6 +3,7 @@ using Game.App.Data;
 
 namespace Game.Tests.Data;
 
+[Collection(SerialCollection.Name)]
 public sealed class DataManagerTests : IDisposable
 {
     private readonly TempStore _temp = new();
@@ -210,6 +211,31 @@ public sealed class DataManagerTests : IDisposable
         _data.SetLong("d", 7, false);
         _data.ForceSave();
         Assert.Equal("7", _temp.Reopen().GetString("d"));
+    }
+
+    [Fact]
+    public void A_value_of_another_kind_reads_as_the_default_each_getter_gives_with_one_warning_per_key()
+    {
+        _temp.Store.SetString("flag", "1");
+        _temp.Store.SetInt("when", 5);
+        _temp.Store.SetFloat("count", 2f);
+        _temp.Store.SetInt("big", 7);
+        using var log = Log.Capture();
+
+        Assert.False(_data.GetBool("flag", true));
+        Assert.False(_data.GetBool("flag", true));
+        Assert.Equal(default, _data.GetDateTime("when", new DateTime(2020, 1, 1)));
+        Assert.Equal(9, _data.GetInt("count", 9));
+        Assert.Equal(3L, _data.GetLong("big", 3));
+
+        Assert.Equal(
+            [
+                "Preferences key 'flag' holds a string but was read as an int; the default is used.",
+                "Preferences key 'when' holds an int but was read as a string; the default is used.",
+                "Preferences key 'count' holds a float but was read as an int; the default is used.",
+                "Preferences key 'big' holds an int but was read as a string; the default is used.",
+            ],
+            log.Messages(LogLevel.Warning));
     }
 
     [Fact]
