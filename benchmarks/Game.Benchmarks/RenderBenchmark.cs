@@ -11,8 +11,8 @@ namespace Game.Benchmarks;
 /// <summary>
 /// One whole frame with 200 lit primitives, each with a blob shadow, under one camera, and an interface over
 /// them, in a real window
-/// (run under Xvfb). Without a display it falls back to the headless host, which draws nothing: then it
-/// measures only the frame's bookkeeping.
+/// (run under Xvfb). Without a display it falls back to the headless host: then it measures the same frame
+/// walked through a painter that draws nothing.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]

@@ -31,7 +31,8 @@ public sealed class HeadlessBackend : IWindowBackend
 
     public bool IsMinimized { get; set; }
 
-    public IPainter Painter { get; } = new NullPainter();
+    /// <summary>Draws nothing unless a test puts a <see cref="RecordingPainter"/> here.</summary>
+    public IPainter Painter { get; set; } = new NullPainter();
 
     public int TargetFrameRate { get; set; } = 60;
 
@@ -81,22 +82,5 @@ public sealed class HeadlessBackend : IWindowBackend
 
     public void Dispose()
     {
-    }
-
-    private sealed class NullPainter : IPainter
-    {
-        public void Clear(Color color)
-        {
-        }
-
-        public void FillRect(float x, float y, float width, float height, Color color)
-        {
-        }
-
-        public void DrawText(string text, float x, float y, float size, Color color)
-        {
-        }
-
-        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
     }
 }

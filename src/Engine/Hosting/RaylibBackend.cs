@@ -4,7 +4,6 @@ using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Rendering;
 using Raylib_cs;
-using RlColor = Raylib_cs.Color;
 
 namespace Engine.Hosting;
 
@@ -76,7 +75,7 @@ public sealed class RaylibBackend : IWindowBackend
         if (_rule.Minimum is { } minimum) Raylib.SetWindowMinSize(minimum.Width, minimum.Height);
         Raylib.SetTargetFPS(_targetFrameRate);
         Raylib.SetExitKey(KeyboardKey.Null);
-        _painter.LoadFont();
+        _painter.Load();
     }
 
     /// <summary>At the rule's ratio, as tall as the display comfortably allows, never wider than the rule's maximum.</summary>
@@ -143,52 +142,5 @@ public sealed class RaylibBackend : IWindowBackend
         _painter.Unload();
         Raylib.CloseWindow();
         _open = false;
-    }
-
-    private sealed class RaylibPainter : IPainter
-    {
-        private static readonly string[] FontCandidates =
-        [
-            "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-            "/usr/share/fonts/TTF/DejaVuSans.ttf",
-            "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-            "/Library/Fonts/Arial.ttf",
-            "C:\\Windows\\Fonts\\arial.ttf",
-        ];
-
-        private Font _font;
-        private bool _ownsFont;
-
-        public void LoadFont()
-        {
-            var path = FontCandidates.FirstOrDefault(File.Exists);
-            if (path is null)
-            {
-                Log.Warning("No TrueType font found on this machine (looked for DejaVu Sans); text uses the built-in font.");
-                _font = Raylib.GetFontDefault();
-                return;
-            }
-            _font = Raylib.LoadFontEx(path, 64, null!, 0);
-            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-            _ownsFont = true;
-        }
-
-        public void Unload()
-        {
-            if (_ownsFont) Raylib.UnloadFont(_font);
-            _ownsFont = false;
-        }
-
-        public void Clear(Rendering.Color color) => Raylib.ClearBackground(ToRl(color));
-
-        public void FillRect(float x, float y, float width, float height, Rendering.Color color) =>
-            Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), ToRl(color));
-
-        public void DrawText(string text, float x, float y, float size, Rendering.Color color) =>
-            Raylib.DrawTextEx(_font, text, new Vector2(x, y), size, size / 16f, ToRl(color));
-
-        public float MeasureText(string text, float size) => Raylib.MeasureTextEx(_font, text, size, size / 16f).X;
-
-        private static RlColor ToRl(Rendering.Color c) => new(c.R, c.G, c.B, c.A);
     }
 }

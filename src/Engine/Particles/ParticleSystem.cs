@@ -141,7 +141,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable, ICanvasDrawable
             system._count = 0;
     }
 
-    public void DrawWorld(Camera camera, WorldPainter painter)
+    public void DrawWorld(Camera camera, IPainter painter)
     {
         for (var i = 0; i < _count; i++)
         {
@@ -150,10 +150,8 @@ public sealed class ParticleSystem : Component, IWorldDrawable, ICanvasDrawable
         }
     }
 
-    public void DrawInCanvas(Matrix4x4 canvasToScreen)
+    public void DrawInCanvas(IPainter painter, Matrix4x4 canvasToScreen)
     {
-        var painter = SceneObject.Host.Window.Painter;
-        if (painter is null) return;
         var scale = new Vector3(canvasToScreen.M11, canvasToScreen.M12, canvasToScreen.M13).Length();
         for (var i = 0; i < _count; i++)
         {

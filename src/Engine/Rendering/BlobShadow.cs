@@ -22,7 +22,7 @@ public sealed class BlobShadow : Component, IWorldDrawable
 
     public int SortingOrder => 0;
 
-    public void DrawWorld(Camera camera, WorldPainter painter)
+    public void DrawWorld(Camera camera, IPainter painter)
     {
         var position = Transform.Position;
         painter.DrawGroundDisc(position with { Y = GroundHeight }, Size * 0.5f, Color.FromFloats(0f, 0f, 0f, Opacity));

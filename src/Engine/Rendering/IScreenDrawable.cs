@@ -15,5 +15,5 @@ public interface IScreenDrawable
 
     bool IsVisible { get; }
 
-    void DrawScreen();
+    void DrawScreen(IPainter painter);
 }

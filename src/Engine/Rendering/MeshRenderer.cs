@@ -46,8 +46,7 @@ public sealed class MeshRenderer : Component, IWorldDrawable
 
     public int SortingOrder => 0;
 
-    public void DrawWorld(Camera camera, WorldPainter painter) =>
-        painter.DrawShape(Shape, Transform.LocalToWorldMatrix, _material?.GetColor(Material.ColorId) ?? Color.White);
+    public void DrawWorld(Camera camera, IPainter painter) => painter.DrawShape(Shape, _material, Transform.LocalToWorldMatrix);
 
     protected override void OnEnable() => SceneObject.Host.Renderer.Register(this);
 

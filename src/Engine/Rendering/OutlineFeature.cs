@@ -13,7 +13,7 @@ public sealed class OutlineFeature(string passTag) : RenderFeature(passTag)
 
     public float DefaultWidth { get; set; } = 0.05f;
 
-    protected override void Draw(MeshRenderer renderer, Camera camera, WorldPainter painter)
+    protected override void Draw(MeshRenderer renderer, Camera camera, IPainter painter)
     {
         var material = renderer.SharedMaterial!;
         var color = material.HasValue(ColorId) ? material.GetColor(ColorId) : DefaultColor;

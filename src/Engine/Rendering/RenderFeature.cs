@@ -6,6 +6,10 @@ namespace Engine.Rendering;
 /// </summary>
 public abstract class RenderFeature
 {
+    // Most renderers share a few shaders, and a shader's passes never change: the last answer is kept.
+    private Shader? _lastShader;
+    private bool _lastShaderHasPass;
+
     protected RenderFeature(string passTag)
     {
         ArgumentException.ThrowIfNullOrEmpty(passTag);
@@ -22,12 +26,22 @@ public abstract class RenderFeature
         renderer.IsVisible
         && (LayerMask & (1 << renderer.Layer)) != 0
         && renderer.SharedMaterial is { } material
-        && material.Shader.HasPass(PassTag);
+        && HasPass(material.Shader);
 
     /// <summary>Draws one selected renderer in <paramref name="camera"/>'s pass.</summary>
-    protected abstract void Draw(MeshRenderer renderer, Camera camera, WorldPainter painter);
+    protected abstract void Draw(MeshRenderer renderer, Camera camera, IPainter painter);
 
-    internal void Execute(Camera camera, WorldPainter painter, IReadOnlyList<MeshRenderer> renderers)
+    private bool HasPass(Shader shader)
+    {
+        if (!ReferenceEquals(shader, _lastShader))
+        {
+            _lastShaderHasPass = shader.HasPass(PassTag);
+            _lastShader = shader;
+        }
+        return _lastShaderHasPass;
+    }
+
+    internal void Execute(Camera camera, IPainter painter, IReadOnlyList<MeshRenderer> renderers)
     {
         for (var i = 0; i < renderers.Count; i++)
         {

@@ -1,14 +1,14 @@
 using Engine.Devices;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Raylib_cs;
 
 namespace Engine.Rendering;
 
 /// <summary>
 /// Draws every frame in the host's Draw phase: each enabled base camera by depth, then the overlays of its stack
 /// (which clear depth only), then the screen drawables targeting that camera; after all cameras, the screen
-/// drawables with no target. A headless host draws nothing. Components find it as <see cref="Current"/>.
+/// drawables with no target. Everything goes through the window's painter, so a headless host walks the same
+/// frame with a painter that draws nothing. Components reach it through their host.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -26,9 +26,9 @@ public sealed class Renderer : IDisposable
 
     private readonly GameHost _host;
     private readonly IDisposable _drawRegistration;
-    private readonly WorldPainter _painter = new();
     private readonly List<Camera> _cameras = [];
-    private readonly List<Entry<IWorldDrawable>> _world = [];
+    // One list per pass, so a camera walks only what each step draws.
+    private readonly List<Entry<IWorldDrawable>>[] _world = [[], [], []];
     private readonly List<MeshRenderer> _meshRenderers = [];
     private readonly List<Entry<IScreenDrawable>> _screen = [];
     private readonly List<RenderFeature> _features = [];
@@ -45,7 +45,6 @@ public sealed class Renderer : IDisposable
         ArgumentNullException.ThrowIfNull(host);
         _host = host;
         _drawRegistration = host.Loop.Add(FramePhase.Draw, Draw);
-        // GPU resources must go while the window, and so the GL context, still exists.
         host.ShuttingDown += Dispose;
     }
 
@@ -59,24 +58,24 @@ public sealed class Renderer : IDisposable
 
     public IReadOnlyList<RenderFeature> Features => _features;
 
-    public bool IsRegistered(IWorldDrawable drawable) => IndexOf(_world, drawable) >= 0;
+    public bool IsRegistered(IWorldDrawable drawable) => FindWorld(drawable).Index >= 0;
 
     public bool IsRegistered(IScreenDrawable drawable) => IndexOf(_screen, drawable) >= 0;
 
-    /// <summary>Adds a drawable to every camera's 3-D pass; registering it again changes nothing.</summary>
+    /// <summary>Adds a drawable to every camera's 3-D pass, in the step its pass names now; registering it again changes nothing.</summary>
     public void Register(IWorldDrawable drawable)
     {
         ArgumentNullException.ThrowIfNull(drawable);
         if (IsRegistered(drawable)) return;
-        _world.Add(new Entry<IWorldDrawable>(drawable, _sequence++));
+        _world[(int)drawable.Pass].Add(new Entry<IWorldDrawable>(drawable, _sequence++));
         if (drawable is MeshRenderer renderer) _meshRenderers.Add(renderer);
     }
 
     public void Unregister(IWorldDrawable drawable)
     {
-        var index = IndexOf(_world, drawable);
+        var (pass, index) = FindWorld(drawable);
         if (index < 0) return;
-        _world.RemoveAt(index);
+        pass.RemoveAt(index);
         if (drawable is MeshRenderer renderer) _meshRenderers.Remove(renderer);
     }
 
@@ -111,12 +110,12 @@ public sealed class Renderer : IDisposable
 
     private void Draw()
     {
-        if (_host.Window.IsHeadless || _disposed) return;
-        _painter.Load();
+        if (_disposed) return;
+        var painter = _host.Window.Painter;
 
         CollectBaseCameras();
         if (_baseCameras.Count == 0 || _baseCameras[0].ClearFlags != CameraClearFlags.SolidColor)
-            WorldPainter.ClearScreen(Color.Black);
+            painter.Clear(Color.Black);
 
         _screenOrder.Clear();
         _screenOrder.AddRange(_screen);
@@ -126,17 +125,16 @@ public sealed class Renderer : IDisposable
         {
             _drawnStack.Clear();
             _drawnStack.Add(camera);
-            DrawCamera(camera, camera.ClearFlags);
+            DrawCamera(painter, camera, camera.ClearFlags);
             foreach (var overlay in camera.Stack)
             {
                 if (overlay is not { IsActiveAndEnabled: true, RenderType: CameraRenderType.Overlay } || _drawnStack.Contains(overlay)) continue;
                 _drawnStack.Add(overlay);
-                DrawCamera(overlay, CameraClearFlags.DepthOnly);
+                DrawCamera(painter, overlay, CameraClearFlags.DepthOnly);
             }
-            DrawScreenDrawables(_drawnStack);
+            DrawScreenDrawables(painter, _drawnStack);
         }
-        DrawScreenDrawables(null);
-        WorldPainter.Flush();
+        DrawScreenDrawables(painter, null);
     }
 
     private void CollectBaseCameras()
@@ -152,50 +150,45 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private void DrawCamera(Camera camera, CameraClearFlags clear)
+    private void DrawCamera(IPainter painter, Camera camera, CameraClearFlags clear)
     {
-        _painter.BeginCamera(camera, clear, Light);
-        DrawPass(camera, WorldPass.Opaque);
+        painter.BeginCamera(camera, clear, Light);
+        DrawPass(painter, camera, WorldPass.Opaque);
         foreach (var feature in _features)
         {
             try
             {
-                feature.Execute(camera, _painter, _meshRenderers);
+                feature.Execute(camera, painter, _meshRenderers);
             }
             catch (Exception ex)
             {
                 Log.Exception(ex);
             }
         }
-        _painter.BeginBlended();
-        DrawPass(camera, WorldPass.Shadow);
+        painter.BeginBlended();
+        DrawPass(painter, camera, WorldPass.Shadow);
         _transparent.Clear();
-        foreach (var entry in _world)
-        {
-            if (entry.Item.Pass == WorldPass.Transparent) _transparent.Add(entry);
-        }
+        _transparent.AddRange(_world[(int)WorldPass.Transparent]);
         _transparent.Sort(ByWorldOrder);
         foreach (var entry in _transparent)
-            DrawOne(entry.Item, camera);
-        _painter.EndBlended();
-        _painter.EndCamera();
+            DrawOne(painter, entry.Item, camera);
+        painter.EndBlended();
+        painter.EndCamera();
     }
 
-    private void DrawPass(Camera camera, WorldPass pass)
+    private void DrawPass(IPainter painter, Camera camera, WorldPass pass)
     {
-        foreach (var entry in _world)
-        {
-            if (entry.Item.Pass == pass) DrawOne(entry.Item, camera);
-        }
+        foreach (var entry in _world[(int)pass])
+            DrawOne(painter, entry.Item, camera);
     }
 
-    private void DrawOne(IWorldDrawable drawable, Camera camera)
+    private static void DrawOne(IPainter painter, IWorldDrawable drawable, Camera camera)
     {
         if (!drawable.IsVisible || !camera.Sees(drawable.Layer)) return;
         // One faulty drawable must not leave the frame half drawn with the camera's state still set.
         try
         {
-            drawable.DrawWorld(camera, _painter);
+            drawable.DrawWorld(camera, painter);
         }
         catch (Exception ex)
         {
@@ -204,7 +197,7 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>The screen drawables targeting a camera of <paramref name="stack"/>, or those with no target when null.</summary>
-    private void DrawScreenDrawables(List<Camera>? stack)
+    private void DrawScreenDrawables(IPainter painter, List<Camera>? stack)
     {
         foreach (var entry in _screenOrder)
         {
@@ -214,13 +207,23 @@ public sealed class Renderer : IDisposable
             if (!mine || !drawable.IsVisible) continue;
             try
             {
-                drawable.DrawScreen();
+                drawable.DrawScreen(painter);
             }
             catch (Exception ex)
             {
                 Log.Exception(ex);
             }
         }
+    }
+
+    private (List<Entry<IWorldDrawable>> Pass, int Index) FindWorld(IWorldDrawable drawable)
+    {
+        foreach (var pass in _world)
+        {
+            var index = IndexOf(pass, drawable);
+            if (index >= 0) return (pass, index);
+        }
+        return (_world[0], -1);
     }
 
     private static int IndexOf<T>(List<Entry<T>> entries, T item) where T : class
@@ -238,8 +241,6 @@ public sealed class Renderer : IDisposable
         _disposed = true;
         _host.ShuttingDown -= Dispose;
         _drawRegistration.Dispose();
-        // A window already closed took its GPU resources with it.
-        if (_painter.IsLoaded && Raylib.IsWindowReady()) _painter.Unload();
     }
 
     private readonly record struct Entry<T>(T Item, long Sequence);

@@ -88,7 +88,7 @@ public sealed class Canvas : Component, ICanvas, IScreenDrawable
     /// <summary>Only sorting roots are drawn as layers of their own; the rest draw inside them.</summary>
     public bool IsVisible => IsActiveAndEnabled && ReferenceEquals(SortingRoot, this);
 
-    public void DrawScreen() => CanvasTree.Draw(this);
+    public void DrawScreen(IPainter painter) => CanvasTree.Draw(this, painter);
 
     protected override void OnEnable()
     {

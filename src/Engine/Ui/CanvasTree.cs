@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Engine.Ui;
@@ -9,19 +10,19 @@ namespace Engine.Ui;
 /// </summary>
 internal static class CanvasTree
 {
-    public static void Draw(Canvas canvas)
+    public static void Draw(Canvas canvas, IPainter painter)
     {
         var above = CanvasGroup.Resolve(canvas.Transform.Parent);
-        UiPainter.BeginCanvas();
+        UiPainter.BeginCanvas(painter);
         try
         {
-            var clips = PushAncestorClips(canvas.Transform.Parent);
-            DrawNode(canvas.SceneObject, above.Alpha);
-            for (var i = 0; i < clips; i++) UiPainter.PopClip();
+            var clips = PushAncestorClips(painter, canvas.Transform.Parent);
+            DrawNode(painter, canvas.SceneObject, above.Alpha);
+            for (var i = 0; i < clips; i++) UiPainter.PopClip(painter);
         }
         finally
         {
-            UiPainter.EndCanvas();
+            UiPainter.EndCanvas(painter);
         }
     }
 
@@ -37,7 +38,7 @@ internal static class CanvasTree
         return hit;
     }
 
-    private static void DrawNode(SceneObject obj, float alpha)
+    private static void DrawNode(IPainter painter, SceneObject obj, float alpha)
     {
         if (!obj.ActiveInHierarchy) return;
         alpha = CanvasGroup.Enter(obj, new CanvasGroupState(alpha, true, true)).Alpha;
@@ -47,36 +48,35 @@ internal static class CanvasTree
             switch (c)
             {
                 case Graphic { Enabled: true } graphic when alpha > 0f:
-                    graphic.Draw(alpha);
+                    graphic.Draw(painter, alpha);
                     break;
                 case ICanvasDrawable { IsVisible: true } drawable when c.Enabled:
-                    DrawForeign(obj, drawable);
+                    DrawForeign(painter, obj, drawable);
                     break;
                 case ScrollView { Enabled: true } scroll:
                     clip = scroll;
                     break;
             }
         }
-        if (clip is not null) UiPainter.PushClip(clip.RectTransform);
+        if (clip is not null) UiPainter.PushClip(painter, clip.RectTransform);
         foreach (var child in obj.Transform.Children)
         {
-            if (!DrawsApart(child.SceneObject)) DrawNode(child.SceneObject, alpha);
+            if (!DrawsApart(child.SceneObject)) DrawNode(painter, child.SceneObject, alpha);
         }
-        if (clip is not null) UiPainter.PopClip();
+        if (clip is not null) UiPainter.PopClip(painter);
     }
 
-    private static void DrawForeign(SceneObject obj, ICanvasDrawable drawable)
+    private static void DrawForeign(IPainter painter, SceneObject obj, ICanvasDrawable drawable)
     {
         var toScreen = UiPainter.WorldToScreen(obj.Host.Ui.Screen);
-        Raylib_cs.Rlgl.PushMatrix();
-        Raylib_cs.Rlgl.MultMatrixf(Matrix4x4.Transpose(obj.Transform.LocalToWorldMatrix * toScreen));
+        painter.PushTransform(obj.Transform.LocalToWorldMatrix * toScreen);
         try
         {
-            drawable.DrawInCanvas(toScreen);
+            drawable.DrawInCanvas(painter, toScreen);
         }
         finally
         {
-            Raylib_cs.Rlgl.PopMatrix();
+            painter.PopTransform();
         }
     }
 
@@ -139,7 +139,7 @@ internal static class CanvasTree
     [ThreadStatic] private static List<ScrollView>? _ancestorClips;
 
     /// <summary>A canvas sorted on its own still stays inside the scroll views above it.</summary>
-    private static int PushAncestorClips(Transform? from)
+    private static int PushAncestorClips(IPainter painter, Transform? from)
     {
         var views = _ancestorClips ??= [];
         views.Clear();
@@ -148,7 +148,7 @@ internal static class CanvasTree
             if (ClipOf(t.SceneObject) is { } clip) views.Add(clip);
         }
         for (var i = views.Count - 1; i >= 0; i--)
-            UiPainter.PushClip(views[i].RectTransform);
+            UiPainter.PushClip(painter, views[i].RectTransform);
         return views.Count;
     }
 }

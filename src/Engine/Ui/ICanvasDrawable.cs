@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine.Rendering;
+
 namespace Engine.Ui;
 
 /// <summary>
@@ -9,5 +12,5 @@ public interface ICanvasDrawable
     bool IsVisible { get; }
 
     /// <summary>Draws with the object's world matrix in canvas space already applied by the caller.</summary>
-    void DrawInCanvas(System.Numerics.Matrix4x4 canvasToScreen);
+    void DrawInCanvas(IPainter painter, Matrix4x4 canvasToScreen);
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
@@ -29,76 +29,66 @@ public sealed class Image : Graphic
     /// <summary>Null draws plainly.</summary>
     public ImageMaterial? Material { get; set; }
 
-    internal override void Draw(float alpha)
+    internal override void Draw(IPainter painter, float alpha)
     {
         var (shaded, opacity) = Material is { } material ? material.Shade(Color, alpha) : (Color, alpha);
         var color = UiPainter.Tint(shaded, opacity);
         if (color.A == 0) return;
         var rect = RectTransform.Rect;
         if (rect.Width <= 0f || rect.Height <= 0f) return;
-        UiPainter.PushRect(RectTransform);
+        UiPainter.PushRect(painter, RectTransform);
         try
         {
             switch (Type)
             {
                 case ImageType.Filled:
-                    DrawFilled(rect.Width, rect.Height, color);
+                    DrawFilled(painter, rect.Width, rect.Height, color);
                     break;
                 case ImageType.Sliced when Sprite is { } sliced:
-                    var border = sliced.Border;
-                    var patch = new NPatchInfo
-                    {
-                        Source = new Rectangle(0, 0, sliced.Width, sliced.Height),
-                        Left = border.Left,
-                        Top = border.Top,
-                        Right = border.Right,
-                        Bottom = border.Bottom,
-                        Layout = NPatchLayout.NinePatch,
-                    };
-                    Raylib.DrawTextureNPatch(sliced.Texture, patch, new Rectangle(0, 0, rect.Width, rect.Height), Vector2.Zero, 0f, color);
+                    painter.DrawSlicedSprite(sliced, new Rect(0, 0, rect.Width, rect.Height), color);
                     break;
                 default:
-                    DrawPart(new Rectangle(0, 0, rect.Width, rect.Height), new Rectangle(0, 0, 1, 1), color);
+                    DrawPart(painter, new Rect(0, 0, rect.Width, rect.Height), new Rect(0, 0, 1, 1), color);
                     break;
             }
         }
         finally
         {
-            UiPainter.PopRect();
+            UiPainter.PopRect(painter);
         }
     }
 
-    private void DrawFilled(float width, float height, Raylib_cs.Color color)
+    private void DrawFilled(IPainter painter, float width, float height, Color color)
     {
         var f = _fillAmount;
         if (f <= 0f) return;
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
-                DrawPart(new Rectangle(0, 0, width * f, height), new Rectangle(0, 0, f, 1), color);
+                DrawPart(painter, new Rect(0, 0, width * f, height), new Rect(0, 0, f, 1), color);
                 break;
             case FillMethod.Vertical:
-                DrawPart(new Rectangle(0, height * (1 - f), width, height * f), new Rectangle(0, 1 - f, 1, f), color);
+                DrawPart(painter, new Rect(0, height * (1 - f), width, height * f), new Rect(0, 1 - f, 1, f), color);
                 break;
             default:
-                DrawRadial(width, height, color);
+                DrawRadial(painter, width, height, color);
                 break;
         }
     }
 
     /// <summary>Draws <paramref name="dest"/> with the part <paramref name="uv"/> (fractions) of the sprite, or solid.</summary>
-    private void DrawPart(Rectangle dest, Rectangle uv, Raylib_cs.Color color)
+    private void DrawPart(IPainter painter, Rect dest, Rect uv, Color color)
     {
         if (Sprite is not { } sprite)
         {
-            UiPainter.FillRect(dest, CornerRadius, color);
+            UiPainter.FillRect(painter, dest, CornerRadius, color);
             return;
         }
-        var source = new Rectangle(uv.X * sprite.Width, uv.Y * sprite.Height, uv.Width * sprite.Width, uv.Height * sprite.Height);
-        Raylib.DrawTexturePro(sprite.Texture, source, dest, Vector2.Zero, 0f, color);
+        var source = new Rect(uv.X * sprite.Width, uv.Y * sprite.Height, uv.Width * sprite.Width, uv.Height * sprite.Height);
+        painter.DrawSprite(sprite, source, dest, color);
     }
 
-    private void DrawRadial(float width, float height, Raylib_cs.Color color)
+    private void DrawRadial(IPainter painter, float width, float height, Color color)
     {
         var centre = new Vector2(width / 2f, height / 2f);
         var steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * _fillAmount));
@@ -119,7 +109,7 @@ public sealed class Image : Graphic
             points[count++] = EdgePoint(centre, angle);
             previous = angle;
         }
-        UiPainter.FillFan(points[..count], new Vector2(width, height), Sprite?.Texture, color);
+        painter.FillFan(points[..count], new Vector2(width, height), Sprite, color);
     }
 
     /// <summary>Where the ray from the centre at <paramref name="angle"/> (clockwise from up) leaves the rect.</summary>

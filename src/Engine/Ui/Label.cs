@@ -1,5 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
@@ -50,27 +50,18 @@ public sealed class Label : Graphic
         }
     }
 
-    internal override void Draw(float alpha)
+    internal override void Draw(IPainter painter, float alpha)
     {
-        var layout = Layout;
-        if (layout.Glyphs.Count == 0) return;
-        var font = Font.RaylibFont;
-        UiPainter.PushRect(RectTransform);
+        var drawn = Layout.Drawn;
+        if (drawn.Length == 0) return;
+        UiPainter.PushRect(painter, RectTransform);
         try
         {
-            foreach (var g in layout.Glyphs)
-            {
-                if (g.Codepoint == ' ') continue;
-                var color = UiPainter.Tint(g.Color ?? Color, alpha);
-                if (color.A == 0) continue;
-                Raylib.DrawTextCodepoint(font, g.Codepoint, new Vector2(g.X, g.Y), g.Size, color);
-                // Bold is the glyph drawn twice, a hair apart.
-                if (g.Bold) Raylib.DrawTextCodepoint(font, g.Codepoint, new Vector2(g.X + MathF.Max(1f, g.Size / 24f), g.Y), g.Size, color);
-            }
+            painter.DrawGlyphs(Font, drawn, Color, alpha);
         }
         finally
         {
-            UiPainter.PopRect();
+            UiPainter.PopRect(painter);
         }
     }
 

@@ -6,13 +6,10 @@ namespace Engine.Ui;
 
 /// <summary>
 /// A picture for images: a PNG of the content folder, by key. Its size is read at load, without a window;
-/// the texture is made on first draw and released with the interface system, or by <see cref="Dispose"/>.
+/// the window's painter makes its texture on first draw and lets it go when the window closes.
 /// </summary>
-public sealed class Sprite : IDisposable
+public sealed class Sprite
 {
-    private Texture2D _texture;
-    private bool _hasTexture;
-
     private Sprite(string path, int width, int height, SliceBorder border)
     {
         Path = path;
@@ -53,25 +50,5 @@ public sealed class Sprite : IDisposable
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    internal Texture2D Texture
-    {
-        get
-        {
-            if (_hasTexture) return _texture;
-            _texture = Raylib.LoadTexture(Path);
-            Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
-            _hasTexture = true;
-            UiSystem.Require().OnRelease(Dispose);
-            return _texture;
-        }
-    }
-
-    public void Dispose()
-    {
-        if (!_hasTexture) return;
-        Raylib.UnloadTexture(_texture);
-        _hasTexture = false;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Scenes;
 using System.Numerics;
 
@@ -11,10 +12,16 @@ internal sealed class TextLayout
 {
     private readonly List<PlacedGlyph> _glyphs;
 
-    private TextLayout(List<PlacedGlyph> glyphs) => _glyphs = glyphs;
+    private TextLayout(List<PlacedGlyph> glyphs)
+    {
+        _glyphs = glyphs;
+        Drawn = ToDrawn(glyphs);
+    }
 
-    /// <summary>Walked every drawn frame, so its <c>foreach</c> must not allocate.</summary>
     public ListView<PlacedGlyph> Glyphs => new(_glyphs);
+
+    /// <summary>The glyphs as the painter draws them, made once with the layout: no spaces, a bold one twice.</summary>
+    public TextGlyph[] Drawn { get; }
 
     public static TextLayout Build(
         IReadOnlyList<TextRun> runs, UiFont font, float fontSize, Vector2 box, bool wrap,
@@ -51,6 +58,19 @@ internal sealed class TextLayout
             top += height;
         }
         return new TextLayout(glyphs);
+    }
+
+    private static TextGlyph[] ToDrawn(List<PlacedGlyph> glyphs)
+    {
+        var drawn = new List<TextGlyph>(glyphs.Count);
+        foreach (var g in glyphs)
+        {
+            if (g.Codepoint == ' ') continue;
+            drawn.Add(new TextGlyph(g.Codepoint, new Vector2(g.X, g.Y), g.Size, g.Color));
+            // Bold is the glyph drawn twice, a hair apart.
+            if (g.Bold) drawn.Add(new TextGlyph(g.Codepoint, new Vector2(g.X + MathF.Max(1f, g.Size / 24f), g.Y), g.Size, g.Color));
+        }
+        return [.. drawn];
     }
 
     /// <summary>The id of the link under a point of text space, or null.</summary>

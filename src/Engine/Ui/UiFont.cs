@@ -5,7 +5,8 @@ namespace Engine.Ui;
 
 /// <summary>
 /// The labels' typeface. Glyph widths come from the TrueType file without a window, so text lays out the same
-/// headless; with no font on the machine every glyph is half the size wide and the built-in font draws.
+/// headless; with no font on the machine every glyph is half the size wide and the built-in font draws. The
+/// window's painter rasterises it on its first glyph.
 /// </summary>
 public sealed class UiFont
 {
@@ -29,8 +30,6 @@ public sealed class UiFont
     private static UiFont? _default;
 
     private readonly Dictionary<int, float> _advances;
-    private Font _font;
-    private bool _hasFont;
 
     private UiFont(string? path, Dictionary<int, float> advances)
     {
@@ -66,36 +65,8 @@ public sealed class UiFont
 
     internal float LineHeight(float size) => LineHeightFactor * size;
 
-    /// <summary>The rasterised font for drawing; only with the window open. Released by the interface system.</summary>
-    internal Font RaylibFont
-    {
-        get
-        {
-            if (_hasFont) return _font;
-            if (Path is null)
-            {
-                _font = Raylib.GetFontDefault();
-            }
-            else
-            {
-                _font = Raylib.LoadFontEx(Path, BaseSize, Codepoints, Codepoints.Length);
-                Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-                UiSystem.Require().OnRelease(ReleaseFont);
-            }
-            _hasFont = true;
-            return _font;
-        }
-    }
-
-    private void ReleaseFont()
-    {
-        if (!_hasFont) return;
-        if (Path is not null) Raylib.UnloadFont(_font);
-        _hasFont = false;
-    }
-
     /// <summary>Printable ASCII and Latin-1.</summary>
-    private static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96)];
+    internal static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96)];
 
     private static unsafe Dictionary<int, float>? ReadAdvances(string path)
     {

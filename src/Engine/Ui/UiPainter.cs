@@ -1,14 +1,12 @@
 using System.Numerics;
 using Engine.Devices;
-using Raylib_cs;
-using EngineColor = Engine.Rendering.Color;
-using RlColor = Raylib_cs.Color;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
 /// <summary>
-/// Raylib drawing for the canvases. Each element is drawn in its rect's "text space": origin at the rect's
-/// top-left, x right, y down, in interface units; the element's world matrix maps that onto the window.
+/// The canvases' drawing, through the frame's painter. Each element is drawn in its rect's "text space": origin
+/// at the rect's top-left, x right, y down, in interface units; the element's world matrix maps that onto the window.
 /// </summary>
 internal static class UiPainter
 {
@@ -17,92 +15,59 @@ internal static class UiPainter
 
     private static List<(int X, int Y, int Width, int Height)> Clips => _clips ??= [];
 
-    public static void BeginCanvas()
-    {
-        // Mirrored elements (negative scale) turn their triangles round; nothing of the interface is one-sided.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-    }
+    public static void BeginCanvas(IPainter painter) => painter.BeginScreenLayer();
 
-    public static void EndCanvas()
+    public static void EndCanvas(IPainter painter)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        if (Clips.Count > 0) Raylib.EndScissorMode();
+        painter.EndScreenLayer();
+        if (Clips.Count > 0) painter.EndClip();
         Clips.Clear();
     }
 
     /// <summary>Makes the rect's text space current for the shapes that follow, until <see cref="PopRect"/>.</summary>
-    public static void PushRect(RectTransform rect)
+    public static void PushRect(IPainter painter, RectTransform rect)
     {
         var r = rect.Rect;
         var textToLocal = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(r.XMin, r.YMax, 0f);
-        Rlgl.PushMatrix();
-        // Raylib keeps matrices the other way round from System.Numerics.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(textToLocal * rect.LocalToWorldMatrix * WorldToScreen(rect.SceneObject.Host.Ui.Screen)));
+        painter.PushTransform(textToLocal * rect.LocalToWorldMatrix * WorldToScreen(rect.SceneObject.Host.Ui.Screen));
     }
 
-    public static void PopRect() => Rlgl.PopMatrix();
+    public static void PopRect(IPainter painter) => painter.PopTransform();
 
     /// <summary>The world (window pixels, y up) to window (y down) flip.</summary>
     public static Matrix4x4 WorldToScreen(IScreen screen) =>
         Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, screen.Height, 0f);
 
     /// <summary>Clips what follows to the window box around <paramref name="viewport"/>, inside any clip already on.</summary>
-    public static void PushClip(RectTransform viewport)
+    public static void PushClip(IPainter painter, RectTransform viewport)
     {
         var box = ScreenBox(viewport);
         if (Clips.Count > 0) box = Intersect(box, Clips[^1]);
         Clips.Add(box);
-        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        painter.BeginClip(new ScreenRect(box.X, box.Y, box.Width, box.Height));
     }
 
-    public static void PopClip()
+    public static void PopClip(IPainter painter)
     {
         Clips.RemoveAt(Clips.Count - 1);
         if (Clips.Count > 0)
         {
             var top = Clips[^1];
-            Raylib.BeginScissorMode(top.X, top.Y, top.Width, top.Height);
+            painter.BeginClip(new ScreenRect(top.X, top.Y, top.Width, top.Height));
         }
         else
         {
-            Raylib.EndScissorMode();
+            painter.EndClip();
         }
     }
 
-    public static RlColor Tint(EngineColor color, float alpha) =>
-        new(color.R, color.G, color.B, (byte)MathF.Round(Math.Clamp(color.A * alpha, 0f, 255f)));
+    public static Color Tint(Color color, float alpha) => color with { A = (byte)MathF.Round(Math.Clamp(color.A * alpha, 0f, 255f)) };
 
     /// <summary>A rect filled with a colour, its corners rounded by <paramref name="radius"/> units.</summary>
-    public static void FillRect(Rectangle rect, float radius, RlColor color)
+    public static void FillRect(IPainter painter, Rect rect, float radius, Color color)
     {
-        var shortSide = MathF.Min(rect.Width, rect.Height);
-        if (radius <= 0f || shortSide <= 0f) Raylib.DrawRectangleRec(rect, color);
-        else Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shortSide), 8, color);
-    }
-
-    /// <summary>A fan of triangles from the first point; with a texture, each point's UV is its place in the rect.</summary>
-    public static void FillFan(ReadOnlySpan<Vector2> points, Vector2 rectSize, Texture2D? texture, RlColor color)
-    {
-        Rlgl.CheckRenderBatchLimit(3 * points.Length);
-        Rlgl.SetTexture(texture?.Id ?? 0);
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (var i = 1; i + 1 < points.Length; i++)
-        {
-            Vertex(points[0], rectSize);
-            Vertex(points[i], rectSize);
-            Vertex(points[i + 1], rectSize);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Vertex(Vector2 p, Vector2 size)
-    {
-        Rlgl.TexCoord2f(size.X > 0 ? p.X / size.X : 0f, size.Y > 0 ? p.Y / size.Y : 0f);
-        Rlgl.Vertex2f(p.X, p.Y);
+        if (radius <= 0f || MathF.Min(rect.Width, rect.Height) <= 0f) painter.FillRect(rect.X, rect.Y, rect.Width, rect.Height, color);
+        else painter.FillRoundedRect(rect.X, rect.Y, rect.Width, rect.Height, radius, color);
     }
 
     private static (int X, int Y, int Width, int Height) ScreenBox(RectTransform rect)

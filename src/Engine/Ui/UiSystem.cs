@@ -12,7 +12,7 @@ namespace Engine.Ui;
 /// <summary>
 /// The interface's part of the frame: pointer events in the early-update step, then in the draw step the root
 /// canvases are fitted to the window, layout groups arrange their children and the canvases are drawn in
-/// sorting order (window runs only). Components reach it through <see cref="Current"/>.
+/// sorting order. Components reach it through their host.
 /// </summary>
 public sealed class UiSystem : IDisposable
 {
@@ -21,7 +21,6 @@ public sealed class UiSystem : IDisposable
     private readonly List<EventSystem> _eventSystems = [];
     private readonly List<LayoutGroup> _layoutGroups = [];
     private readonly List<(int Depth, LayoutGroup Group)> _layoutOrder = [];
-    private readonly List<Action> _releases = [];
     private readonly SyncSubject<Vector2> _pointerWentDown = new();
     private readonly InputState _input;
     private readonly IDisposable[] _registrations;
@@ -59,12 +58,9 @@ public sealed class UiSystem : IDisposable
     /// <summary>Every press, in window pixels, whether it lands on the interface or not and whether input is on or not.</summary>
     public Observable<Vector2> PointerWentDown => _pointerWentDown;
 
-    /// <summary>The interface of the host running on this thread, for textures and fonts loaded as they are first drawn.</summary>
+    /// <summary>The interface of the host running on this thread.</summary>
     internal static UiSystem Require() =>
         GameHost.Current?.Ui ?? throw new InvalidOperationException("No game host runs on this thread: the interface draws only inside one.");
-
-    /// <summary>Runs <paramref name="release"/> at dispose, while the window (and its textures) still lives.</summary>
-    internal void OnRelease(Action release) => _releases.Add(release);
 
     internal void Add(Canvas canvas)
     {
@@ -154,9 +150,6 @@ public sealed class UiSystem : IDisposable
         _disposed = true;
         foreach (var registration in _registrations)
             registration.Dispose();
-        foreach (var release in _releases)
-            release();
-        _releases.Clear();
     }
 
     private static int CompareDrawOrder(Canvas a, Canvas b)

@@ -174,7 +174,7 @@ public sealed class RenderWindowTests
 
         public int SortingOrder => 0;
 
-        public void DrawWorld(Camera camera, WorldPainter painter) => journal.Add($"world {camera.Name}");
+        public void DrawWorld(Camera camera, IPainter painter) => journal.Add($"world {camera.Name}");
     }
 
     private sealed class JournalScreen(List<string> journal, string name, Camera? target, int layer, int order) : IScreenDrawable
@@ -187,6 +187,6 @@ public sealed class RenderWindowTests
 
         public bool IsVisible => true;
 
-        public void DrawScreen() => journal.Add(name);
+        public void DrawScreen(IPainter painter) => journal.Add(name);
     }
 }

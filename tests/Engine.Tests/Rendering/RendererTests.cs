@@ -69,7 +69,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_host_runs_frames_with_cameras_and_drawables_and_draws_nothing()
+    public void A_headless_host_runs_frames_with_cameras_and_drawables_through_its_painter_that_draws_nothing()
     {
         var drawable = new CountingDrawable();
         _renderer.Register(drawable);
@@ -77,7 +77,9 @@ public sealed class RendererTests : IDisposable
 
         _host.Frames(3);
 
-        Assert.Equal(0, drawable.Draws);
+        Assert.Equal(3, drawable.Draws);
+        Assert.Same(_host.Backend.Painter, drawable.Painter);
+        Assert.IsType<NullPainter>(drawable.Painter);
     }
 
     [Fact]
@@ -95,6 +97,8 @@ public sealed class RendererTests : IDisposable
     {
         public int Draws { get; private set; }
 
+        public IPainter? Painter { get; private set; }
+
         public int Layer => 0;
 
         public bool IsVisible => true;
@@ -103,6 +107,10 @@ public sealed class RendererTests : IDisposable
 
         public int SortingOrder => 0;
 
-        public void DrawWorld(Camera camera, WorldPainter painter) => Draws++;
+        public void DrawWorld(Camera camera, IPainter painter)
+        {
+            Draws++;
+            Painter = painter;
+        }
     }
 }
