@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Scenes;
 
 namespace Engine.Ui;
 
@@ -9,6 +10,9 @@ public sealed class Image : Graphic
     private const int RadialSteps = 48;
 
     private float _fillAmount = 1f;
+    private Vector2[]? _radial;
+    private int _radialCount;
+    private (float Width, float Height, float Fill) _radialKey;
 
     public Sprite? Sprite { get; set; }
 
@@ -90,17 +94,30 @@ public sealed class Image : Graphic
 
     private void DrawRadial(IPainter painter, float width, float height, Color color)
     {
+        // The fan is trigonometry over many points: made again only when the size or the amount changes.
+        var key = (width, height, _fillAmount);
+        if (_radial is null || key != _radialKey)
+        {
+            _radial ??= new Vector2[RadialSteps + 2 + 4];
+            _radialCount = RadialFan(_radial, width, height, _fillAmount);
+            _radialKey = key;
+        }
+        painter.FillFan(_radial.AsSpan(0, _radialCount), new Vector2(width, height), Sprite, color);
+    }
+
+    /// <summary>The fan's points from the centre, clockwise from up, into <paramref name="points"/>; returns how many.</summary>
+    private static int RadialFan(Span<Vector2> points, float width, float height, float fillAmount)
+    {
         var centre = new Vector2(width / 2f, height / 2f);
-        var steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * _fillAmount));
+        var steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * fillAmount));
         var corner = MathF.Atan2(centre.X, centre.Y);
         Span<float> corners = [corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner];
-        Span<Vector2> points = stackalloc Vector2[steps + 2 + corners.Length];
         var count = 0;
         points[count++] = centre;
         var previous = 0f;
         for (var i = 0; i <= steps; i++)
         {
-            var angle = MathF.Tau * _fillAmount * i / steps;
+            var angle = MathF.Tau * fillAmount * i / steps;
             // The rect's corners go in as points of their own, or the fill would cut across them.
             foreach (var c in corners)
             {
@@ -109,7 +126,14 @@ public sealed class Image : Graphic
             points[count++] = EdgePoint(centre, angle);
             previous = angle;
         }
-        painter.FillFan(points[..count], new Vector2(width, height), Sprite, color);
+        return count;
+    }
+
+    internal override void CopyFrom(Component source, Func<object?, object?> remap)
+    {
+        base.CopyFrom(source, remap);
+        // A copy makes its own fan: a shared buffer would let one image's points overwrite the other's.
+        _radial = null;
     }
 
     /// <summary>Where the ray from the centre at <paramref name="angle"/> (clockwise from up) leaves the rect.</summary>
