@@ -11,6 +11,8 @@ namespace Engine.Hosting;
 public sealed class RaylibBackend : IWindowBackend
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();
+    // Raylib drives one window per process, whatever the number of hosts.
+    private static RaylibBackend? _openWindow;
     private readonly RaylibPainter _painter = new();
     private WindowSizeRule _rule = new();
     private bool _open;
@@ -68,8 +70,14 @@ public sealed class RaylibBackend : IWindowBackend
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        if (Interlocked.CompareExchange(ref _openWindow, this, null) is not null)
+            throw new InvalidOperationException("A game window is already open in this process.");
         Raylib.InitWindow(_rule.Opening.Width, _rule.Opening.Height, title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is there a display?).");
+        if (!Raylib.IsWindowReady())
+        {
+            _openWindow = null;
+            throw new InvalidOperationException("The game window could not be opened (is there a display?).");
+        }
         _open = true;
         if (_rule.Aspect is { } aspect) FitToDisplay(aspect);
         if (_rule.Minimum is { } minimum) Raylib.SetWindowMinSize(minimum.Width, minimum.Height);
@@ -142,5 +150,6 @@ public sealed class RaylibBackend : IWindowBackend
         _painter.Unload();
         Raylib.CloseWindow();
         _open = false;
+        _openWindow = null;
     }
 }

@@ -26,4 +26,17 @@ public sealed class WindowTests
         Assert.True(height > width, $"{width}x{height} is not portrait");
         Assert.True(width <= PortraitProject.Settings.Window.MaxWidth);
     }
+
+    [WindowFact]
+    public void Only_one_window_is_open_at_a_time()
+    {
+        using var first = new RaylibBackend();
+        using var second = new RaylibBackend();
+        first.Open("first window");
+
+        Assert.Throws<InvalidOperationException>(() => second.Open("second window"));
+        first.Dispose();
+        second.Open("second window");
+        Assert.True(second.Width > 0);
+    }
 }
