@@ -1,5 +1,6 @@
 using ECS.Components;
 using Engine.Diagnostics;
+using Game.Ecs.Battle.Systems.Stats;
 using Game.Ecs.Model;
 using Korvane.ECS.Extensions;
 using Korvane.Shared.Enums;
@@ -33,6 +34,17 @@ public sealed class StatRecalculationTests : IDisposable
         _battle.Tick();
 
         Assert.Equal(expected, _battle.StatsOf(battler).attackDamage.Value, 4);
+    }
+
+    [Fact]
+    public void A_base_stat_trigger_is_labelled_by_its_class_and_component_index_once()
+    {
+        var trigger = new BaseStatCalculateTriggerSystem(_battle.World, BaseStatsComponentsLookup.AttackDamage);
+
+        var label = trigger.ToString();
+
+        Assert.Equal($"BaseStatCalculateTriggerSystem({BaseStatsComponentsLookup.AttackDamage})", label);
+        Assert.Same(label, trigger.ToString());
     }
 
     [Fact]
