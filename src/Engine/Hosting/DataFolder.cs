@@ -23,8 +23,18 @@ public sealed class DataFolder : IDisposable
     /// <summary>Checks the folder by using it, then locks it; throws <see cref="DataFolderException"/> naming the folder and the reason.</summary>
     public static DataFolder Claim(string path)
     {
-        Probe(path);
-        return new DataFolder(Lock(path));
+        // A lock file left by an earlier run is tried first, so a second run refused here writes nothing at all.
+        var held = File.Exists(Path.Combine(path, LockFileName)) ? Lock(path) : null;
+        try
+        {
+            Probe(path);
+            return new DataFolder(held ?? Lock(path));
+        }
+        catch
+        {
+            held?.Dispose();
+            throw;
+        }
     }
 
     private static void Probe(string folder)

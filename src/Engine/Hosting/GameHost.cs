@@ -43,13 +43,23 @@ public sealed class GameHost : IDisposable
         window.UseSizeRule(Settings.Window);
         // Held until the quit, before the log or the store touch the folder.
         _dataFolder = DataFolder.Claim(options.DataDirectory);
-        if (options.LogToConsole) _logSinks.Add(new ConsoleLogSink());
-        _logSinks.Add(FileLogSink.StartNew(Path.Combine(options.DataDirectory, LogFileName)));
-        Running.Value = this;
+        try
+        {
+            if (options.LogToConsole) _logSinks.Add(new ConsoleLogSink());
+            _logSinks.Add(FileLogSink.StartNew(Path.Combine(options.DataDirectory, LogFileName)));
+            Running.Value = this;
+            // The store is read before the audio device opens: an unusable store file stops the start here.
+            Store = new KeyValueStore(options.DataDirectory);
+        }
+        catch
+        {
+            // A start that fails lets go of the folder, so this process may start again on it.
+            Release();
+            throw;
+        }
 
         Audio = new AudioDevice(window);
         Scenes = new SceneManager(this);
-        Store = new KeyValueStore(options.DataDirectory);
         if (options.AutoFlushStore) _storeAutoFlush = new StoreAutoFlush(Store);
         Assets = new AssetCatalog(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "content"), Loop);
         // Registration order is the order within the update step: timers, then task continuations, then tweens.
@@ -233,13 +243,20 @@ public sealed class GameHost : IDisposable
         finally
         {
             Running.Value = ReferenceEquals(outer, this) ? null : outer;
-            for (var i = _logSinks.Count - 1; i >= 0; i--)
-            {
-                if (_logSinks[i] is IDisposable sink) sink.Dispose();
-            }
-            _logSinks.Clear();
-            _dataFolder.Dispose();
+            Release();
         }
+    }
+
+    /// <summary>Closes this host's log files and lets go of its data folder; the running-host slot too while it is this one.</summary>
+    private void Release()
+    {
+        if (ReferenceEquals(Running.Value, this)) Running.Value = null;
+        for (var i = _logSinks.Count - 1; i >= 0; i--)
+        {
+            if (_logSinks[i] is IDisposable sink) sink.Dispose();
+        }
+        _logSinks.Clear();
+        _dataFolder.Dispose();
     }
 
     private void ShutdownSteps()

@@ -22,8 +22,11 @@ public sealed class DataFolderTests
     {
         var path = NewPath();
         var first = DataFolder.Claim(path);
+        var touched = Directory.GetLastWriteTimeUtc(path);
 
         var error = Assert.Throws<DataFolderException>(() => DataFolder.Claim(path));
+        // Not even a probe file came and went: the folder itself was not written.
+        Assert.Equal(touched, Directory.GetLastWriteTimeUtc(path));
         first.Dispose();
         using var again = DataFolder.Claim(path);
 
