@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Devices;
 using Engine.Diagnostics;
 using Engine.Input;
