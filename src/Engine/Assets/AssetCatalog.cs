@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -67,7 +68,14 @@ public sealed class AssetCatalog : IDisposable
         KeyOf(reference) is { } key ? LoadAsync<T>(key) : Missing<T>(reference);
 
     /// <summary>Instantiates a template by key under <paramref name="parent"/> (local placement).</summary>
-    public AssetHandle<SceneObject> InstantiateAsync(string key, Transform? parent = null)
+    public AssetHandle<SceneObject> InstantiateAsync(string key, Transform? parent = null) =>
+        Instantiate(key, template => template.Instantiate(parent));
+
+    /// <summary>Instantiates a template by key at a world position and rotation, so it never shows at the template's own placement.</summary>
+    public AssetHandle<SceneObject> InstantiateAsync(string key, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Instantiate(key, template => template.Instantiate(position, rotation, parent));
+
+    private AssetHandle<SceneObject> Instantiate(string key, Func<Template, SceneObject> build)
     {
         if (HasControlCharacter(key)) return Refused<SceneObject>(key);
         var handle = new AssetHandle<SceneObject>(key, h =>
@@ -85,7 +93,7 @@ public sealed class AssetCatalog : IDisposable
             }
             try
             {
-                handle.Succeed(template.Instantiate(parent));
+                handle.Succeed(build(template));
             }
             catch (Exception ex)
             {

@@ -30,5 +30,6 @@ public static class BattleServices
         container.BindInterfacesTo<MainCoreEcsContext>().AsSingle().WithArguments(ticker);
         container.BindInterfacesTo<SimpleBehaviourStateMachineFactory>().AsSingle();
         container.BindInterfacesTo<BattlerFactory>().AsSingle();
+        container.BindInterfacesTo<BattlerViewCreateService>().AsSingle();
     }
 }
