@@ -46,7 +46,7 @@ public sealed class GameHost : IDisposable
         try
         {
             if (options.LogToConsole) _logSinks.Add(new ConsoleLogSink());
-            _logSinks.Add(FileLogSink.StartNew(Path.Combine(options.DataDirectory, LogFileName)));
+            _logSinks.Add(StartLogFile(options.DataDirectory));
             Running.Value = this;
             // The store is read before the audio device opens: an unusable store file stops the start here.
             Store = new KeyValueStore(options.DataDirectory);
@@ -244,6 +244,20 @@ public sealed class GameHost : IDisposable
         {
             Running.Value = ReferenceEquals(outer, this) ? null : outer;
             Release();
+        }
+    }
+
+    /// <summary>A log file that cannot be started (its place taken by a folder, say) makes the data folder unusable for the run.</summary>
+    private static FileLogSink StartLogFile(string folder)
+    {
+        var path = Path.Combine(folder, LogFileName);
+        try
+        {
+            return FileLogSink.StartNew(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"The data folder '{folder}' cannot be used: the log file '{path}' cannot be started ({ex.Message}).", ex);
         }
     }
 

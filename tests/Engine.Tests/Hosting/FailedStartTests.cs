@@ -24,4 +24,20 @@ public sealed class FailedStartTests
             Assert.Same(again.Host, GameHost.Current);
         Assert.Contains("Quit after", File.ReadAllText(Path.Combine(path, GameHost.LogFileName)), StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("game.log")]
+    [InlineData("game.log.1")]
+    public void A_log_file_whose_place_a_folder_takes_stops_the_start_with_a_data_folder_error_and_frees_the_folder(string taken)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(path, taken));
+        if (taken != GameHost.LogFileName) File.WriteAllText(Path.Combine(path, GameHost.LogFileName), "the run before\n");
+
+        var error = Assert.Throws<DataFolderException>(() => new TestHost(dataDirectory: path));
+
+        Assert.StartsWith($"The data folder '{path}' cannot be used: the log file '{Path.Combine(path, GameHost.LogFileName)}' cannot be started (", error.Message, StringComparison.Ordinal);
+        Assert.Null(GameHost.Current);
+        using var claim = DataFolder.Claim(path);
+    }
 }
