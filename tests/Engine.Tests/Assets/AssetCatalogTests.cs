@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Scenes;
@@ -104,6 +105,32 @@ public sealed class AssetCatalogTests : IDisposable
     }
 
     [Fact]
+    public void A_template_instantiated_at_a_placement_is_woken_already_standing_there_in_world_space()
+    {
+        Vector3? wokenAt = null;
+        Assets.RegisterTemplate(new Template("hero", _ =>
+        {
+            var hero = new SceneObject("hero");
+            hero.Transform.Position = new Vector3(1f, 2f, 3f);
+            hero.AddComponent<PlacementProbe>().Woken = p => wokenAt = p;
+            return hero;
+        }));
+        var parent = new SceneObject("squad").Transform;
+        parent.Position = new Vector3(10f, 0f, 0f);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+
+        var handle = Assets.InstantiateAsync("hero", new Vector3(-999f, -999f, -999f), turn, parent);
+        _host.Frames(1);
+
+        var hero = handle.Result!;
+        Assert.Same(parent, hero.Transform.Parent);
+        var hidden = new Vector3(-999f, -999f, -999f);
+        Assert.True(Vector3.Distance(hidden, wokenAt!.Value) < 1e-3f);
+        Assert.True(Vector3.Distance(hidden, hero.Transform.Position) < 1e-3f);
+        Assert.True(Quaternion.Dot(turn, hero.Transform.Rotation) > 0.99999f);
+    }
+
+    [Fact]
     public void A_handle_released_before_its_asset_arrived_completes_with_nothing()
     {
         var built = 0;
@@ -119,6 +146,13 @@ public sealed class AssetCatalogTests : IDisposable
         Assert.True(handle.Task.IsCompletedSuccessfully);
         Assert.Null(handle.Result);
         Assert.Equal(0, built);
+    }
+
+    private sealed class PlacementProbe : Component
+    {
+        public Action<Vector3>? Woken;
+
+        protected override void Awake() => Woken?.Invoke(Transform.Position);
     }
 
     private sealed class SoundConfig

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ECS.Shared.ECS.Shared.Interfaces;
+using Engine.Assets;
 using Engine.Di;
+using Engine.Hosting;
 using Engine.Scenes;
 using Game.App.Buses;
 using Game.App.Installers;
@@ -21,17 +23,21 @@ using R3;
 namespace Game.Tests.Battle;
 
 /// <summary>
-/// The real world host with the boot installer's battle services, ticked by hand with a fixed frame delta;
-/// drops, kills and bus records are written down.
+/// The real world host with the boot installer's battle services, ticked by hand with a fixed frame delta,
+/// or once in each host frame as in the game; drops, kills and bus records are written down.
 /// </summary>
 internal sealed class BattleWorld : IDisposable
 {
     private readonly HeadlessGame _game = new();
     private readonly FakeTicker _ticker = new();
     private readonly List<IDisposable> _subscriptions = [];
+    private readonly SynchronizationContext? _frameContext;
+    private bool _ticksInFrames;
 
     public BattleWorld(float deltaTime = 0.125f)
     {
+        // The host has just made the frame's context current here; xunit runs the test under its own.
+        _frameContext = SynchronizationContext.Current;
         Delta.DeltaTime = deltaTime;
         var container = new DiContainer();
         BattleServices.Bind(container, _ticker);
@@ -39,6 +45,7 @@ internal sealed class BattleWorld : IDisposable
         container.Rebind<IDropSpawnHandler>().FromInstance(Drops);
         container.Rebind<IDamageApplyListener>().FromInstance(Damage);
         container.Bind<IEventBusesProvider>().FromInstance(Buses);
+        container.Bind<AssetCatalog>().FromInstance(_game.Host.Assets);
         new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
         Host = (MainCoreEcsContext)container.Resolve<IECSContext>();
         Battlers = (BootstrapInstaller.BattlerCreateListener)container.Resolve<IBattlerCreateListener>();
@@ -46,6 +53,11 @@ internal sealed class BattleWorld : IDisposable
         Factory = container.Resolve<IBattlerFactory>();
         Configure = container.Resolve<IBattlerConfigureService>();
         Ricochet = container.Resolve<IAbilityAttackRickochetWritable>();
+        Views = container.Resolve<IBattlerViewCreateService>();
+        _subscriptions.Add(_game.Host.Loop.Add(FramePhase.Tick, () =>
+        {
+            if (_ticksInFrames) Tick();
+        }));
 
         var bus = Buses.Get("BattlerContext");
         _subscriptions.Add(bus.OnTriggeredKey<BattlerDeadBusData>("BattlerDead").Subscribe(d => Dead.Add((TickCount, d))));
@@ -74,6 +86,10 @@ internal sealed class BattleWorld : IDisposable
 
     public IAbilityAttackRickochetWritable Ricochet { get; }
 
+    public IBattlerViewCreateService Views { get; }
+
+    public AssetCatalog Assets => _game.Host.Assets;
+
     /// <summary>Ticks run so far; a record made during tick N carries N.</summary>
     public int TickCount { get; private set; }
 
@@ -90,6 +106,35 @@ internal sealed class BattleWorld : IDisposable
             TickCount++;
             Drops.Tick = Damage.Tick = TickCount;
             _ticker.Tick();
+        }
+    }
+
+    /// <summary>Host frames, each ticking the world once in its tick step as the game does, so view loads, their awaits and destroys land as in a run.</summary>
+    public void Frames(int count)
+    {
+        _ticksInFrames = true;
+        try
+        {
+            _game.Frames(count);
+        }
+        finally
+        {
+            _ticksInFrames = false;
+        }
+    }
+
+    /// <summary>Calls as the game's main thread does, under the frame's context, so the call's awaits resume in a frame's update step.</summary>
+    public T OnMainThread<T>(Func<T> call)
+    {
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_frameContext);
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
         }
     }
 
