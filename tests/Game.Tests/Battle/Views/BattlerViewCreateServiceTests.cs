@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Ecs;
-using Engine.Scenes;
 using Game.Ecs.Model;
 using Korvane.Battlers;
 using Korvane.Battlers.MotionHandlers;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Space;
 using Game.Tests.Support;
@@ -26,11 +27,9 @@ public sealed class MotionHandlerTests : IDisposable
         _game.Host.Time.TimeScale = 0f;
         _game.Frames(1);
         handler.ClearBuffer();
-        _game.Host.Time.TimeScale = delta / HeadlessBackendFrame;
+        _game.Host.Time.TimeScale = delta / HeadlessBackend.FrameSeconds;
         _game.Frames(1);
     }
-
-    private static readonly float HeadlessBackendFrame = Engine.Hosting.HeadlessBackend.FrameSeconds;
 
     /// <summary>The turn about up that a rotation gives the forward axis, in degrees.</summary>
     private static float Yaw(Quaternion rotation)
