@@ -17,7 +17,7 @@ internal static class CanvasTree
         try
         {
             var clips = PushAncestorClips(painter, canvas.Transform.Parent);
-            DrawNode(painter, canvas.SceneObject, above.Alpha);
+            DrawNode(painter, canvas.SceneObject, above.Alpha, isRoot: true);
             for (var i = 0; i < clips; i++) UiPainter.PopClip(painter);
         }
         finally
@@ -34,15 +34,16 @@ internal static class CanvasTree
             if (ClipOf(t.SceneObject) is { } clip && !clip.RectTransform.RectangleContainsScreenPoint(screenPoint)) return null;
         }
         Graphic? hit = null;
-        HitNode(canvas.SceneObject, screenPoint, CanvasGroup.Resolve(canvas.Transform.Parent).BlocksRaycasts, false, ref hit);
+        HitNode(canvas.SceneObject, screenPoint, CanvasGroup.Resolve(canvas.Transform.Parent).BlocksRaycasts, false, true, ref hit);
         return hit;
     }
 
-    private static void DrawNode(IPainter painter, SceneObject obj, float alpha)
+    private static void DrawNode(IPainter painter, SceneObject obj, float alpha, bool isRoot = false)
     {
         if (!obj.ActiveInHierarchy) return;
-        alpha = CanvasGroup.Enter(obj, new CanvasGroupState(alpha, true, true)).Alpha;
-        ScrollView? clip = null;
+        var node = Inspect(obj, new CanvasGroupState(alpha, true, true));
+        if (node.DrawsApart && !isRoot) return;
+        alpha = node.State.Alpha;
         foreach (var c in obj.Components)
         {
             switch (c)
@@ -53,17 +54,12 @@ internal static class CanvasTree
                 case ICanvasDrawable { IsVisible: true } drawable when c.Enabled:
                     DrawForeign(painter, obj, drawable);
                     break;
-                case ScrollView { Enabled: true } scroll:
-                    clip = scroll;
-                    break;
             }
         }
-        if (clip is not null) UiPainter.PushClip(painter, clip.RectTransform);
+        if (node.Clip is not null) UiPainter.PushClip(painter, node.Clip.RectTransform);
         foreach (var child in obj.Transform.Children)
-        {
-            if (!DrawsApart(child.SceneObject)) DrawNode(painter, child.SceneObject, alpha);
-        }
-        if (clip is not null) UiPainter.PopClip(painter);
+            DrawNode(painter, child.SceneObject, alpha);
+        if (node.Clip is not null) UiPainter.PopClip(painter);
     }
 
     private static void DrawForeign(IPainter painter, SceneObject obj, ICanvasDrawable drawable)
@@ -80,49 +76,62 @@ internal static class CanvasTree
         }
     }
 
-    private static void HitNode(SceneObject obj, Vector2 point, bool blocks, bool raycastable, ref Graphic? hit)
+    private static void HitNode(SceneObject obj, Vector2 point, bool blocks, bool raycastable, bool isRoot, ref Graphic? hit)
     {
         if (!obj.ActiveInHierarchy) return;
-        if (Canvas.Find(obj) is not null) raycastable = HasRaycaster(obj);
-        blocks = CanvasGroup.Enter(obj, new CanvasGroupState(1f, blocks, true)).BlocksRaycasts;
-        ScrollView? clip = null;
+        var node = Inspect(obj, new CanvasGroupState(1f, blocks, true));
+        if (node.DrawsApart && !isRoot) return;
+        if (node.IsCanvas) raycastable = node.HasRaycaster;
+        blocks = node.State.BlocksRaycasts;
+        if (blocks && raycastable)
+        {
+            foreach (var c in obj.Components)
+            {
+                if (c is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.RectTransform.RectangleContainsScreenPoint(point)) hit = graphic;
+            }
+        }
+        // Content scrolled out of a view is hidden there, so it cannot be touched there either.
+        if (node.Clip is not null && !node.Clip.RectTransform.RectangleContainsScreenPoint(point)) return;
+        foreach (var child in obj.Transform.Children)
+            HitNode(child.SceneObject, point, blocks, raycastable, false, ref hit);
+    }
+
+    /// <summary>
+    /// What the walks need of an object's components besides its graphics, in one look: the canvas groups'
+    /// state below it, whether it is a child canvas drawn apart, its scroll view, its canvas and raycaster.
+    /// </summary>
+    private static Node Inspect(SceneObject obj, CanvasGroupState above)
+    {
+        var node = new Node { State = above };
         foreach (var c in obj.Components)
         {
             switch (c)
             {
-                case Graphic { Enabled: true, RaycastTarget: true } graphic when blocks && raycastable:
-                    if (graphic.RectTransform.RectangleContainsScreenPoint(point)) hit = graphic;
+                case CanvasGroup { Enabled: true, IsDestroyed: false } group:
+                    node.State = group.Apply(node.State);
+                    break;
+                case Canvas { IsDestroyed: false } canvas:
+                    node.DrawsApart |= !canvas.Enabled || canvas.OverrideSorting;
+                    node.IsCanvas |= canvas.Enabled;
+                    break;
+                case GraphicRaycaster { Enabled: true, IsDestroyed: false }:
+                    node.HasRaycaster = true;
                     break;
                 case ScrollView { Enabled: true } scroll:
-                    clip = scroll;
+                    node.Clip = scroll;
                     break;
             }
         }
-        // Content scrolled out of a view is hidden there, so it cannot be touched there either.
-        if (clip is not null && !clip.RectTransform.RectangleContainsScreenPoint(point)) return;
-        foreach (var child in obj.Transform.Children)
-        {
-            if (!DrawsApart(child.SceneObject)) HitNode(child.SceneObject, point, blocks, raycastable, ref hit);
-        }
+        return node;
     }
 
-    /// <summary>A child canvas that sorts on its own, or is switched off, is not part of its parent's drawing.</summary>
-    private static bool DrawsApart(SceneObject obj)
+    private struct Node
     {
-        foreach (var c in obj.Components)
-        {
-            if (c is Canvas { IsDestroyed: false } canvas && (!canvas.Enabled || canvas.OverrideSorting)) return true;
-        }
-        return false;
-    }
-
-    private static bool HasRaycaster(SceneObject obj)
-    {
-        foreach (var c in obj.Components)
-        {
-            if (c is GraphicRaycaster { Enabled: true, IsDestroyed: false }) return true;
-        }
-        return false;
+        public CanvasGroupState State;
+        public bool DrawsApart;
+        public bool IsCanvas;
+        public bool HasRaycaster;
+        public ScrollView? Clip;
     }
 
     private static ScrollView? ClipOf(SceneObject obj)

@@ -70,13 +70,17 @@ public abstract class LayoutGroup : Component
             offset = Set(offset, across, (Get(free, across) - Get(size, across)) * Get(align, across));
             var topLeft = new Vector2(Padding.Left + offset.X, Padding.Top + offset.Y);
 
-            child.AnchorMin = new Vector2(0f, 1f);
-            child.AnchorMax = new Vector2(0f, 1f);
-            child.SizeDelta = size;
-            child.AnchoredPosition = new Vector2(
+            var anchor = new Vector2(0f, 1f);
+            var position = new Vector2(
                 topLeft.X + child.Pivot.X * size.X,
                 -(topLeft.Y + (1f - child.Pivot.Y) * size.Y));
             cursor += Get(size, along) + Spacing;
+            // Arranged twice a frame and mostly as before: a child already in place is not placed again.
+            if (child.AnchorMin == anchor && child.AnchorMax == anchor && child.SizeDelta == size && child.AnchoredPosition == position) continue;
+            child.AnchorMin = anchor;
+            child.AnchorMax = anchor;
+            child.SizeDelta = size;
+            child.AnchoredPosition = position;
         }
     }
 

@@ -21,6 +21,8 @@ public class RectTransform : Transform
     private Transform? _placedUnder;
     private bool _applying;
     private bool _drivenByCanvas;
+    private Matrix4x4 _textToScreen;
+    private (int Version, Vector2 Pivot, Vector2 Size, int ScreenHeight)? _textToScreenKey;
 
     /// <summary>Raised after the rect's size changed, before its children are placed anew.</summary>
     public event Action<RectTransform>? SizeChanged;
@@ -135,6 +137,27 @@ public class RectTransform : Transform
     public bool RectangleContainsScreenPoint(Vector2 screenPoint) =>
         ScreenPointToLocalPoint(screenPoint, out var local) && Rect.Contains(local);
 
+    /// <summary>
+    /// From the rect's text space (origin top-left, y down) to window pixels. Every element is drawn through it
+    /// each frame, so it is kept until the rect moves, changes size or pivot, or the window's height changes.
+    /// </summary>
+    internal Matrix4x4 TextToScreen
+    {
+        get
+        {
+            var screenHeight = SceneObject.Host.Ui.Screen.Height;
+            var key = (Version, _pivot, _size, screenHeight);
+            if (_textToScreenKey != key)
+            {
+                var r = Rect;
+                var textToLocal = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(r.XMin, r.YMax, 0f);
+                _textToScreen = textToLocal * LocalToWorldMatrix * UiPainter.WorldToScreen(screenHeight);
+                _textToScreenKey = key;
+            }
+            return _textToScreen;
+        }
+    }
+
     /// <summary>Interface world space is window pixels with y up, so the flip needs only the window's height.</summary>
     private Vector2 ScreenToWorld(Vector2 screen) => new(screen.X, SceneObject.Host.Ui.Screen.Height - screen.Y);
 
@@ -206,6 +229,13 @@ public class RectTransform : Transform
         if (local == _placedLocal) return;
         _placedLocal = local;
         _anchoredPosition = local - AnchorReference(ParentRect);
+    }
+
+    internal override void CopyFrom(Component source, Func<object?, object?> remap)
+    {
+        base.CopyFrom(source, remap);
+        // The copy's placement counts its own versions, so the original's matrix says nothing about it.
+        _textToScreenKey = null;
     }
 
     /// <summary>A root canvas spans the window: its world space is window pixels with y up.</summary>

@@ -25,18 +25,15 @@ internal static class UiPainter
     }
 
     /// <summary>Makes the rect's text space current for the shapes that follow, until <see cref="PopRect"/>.</summary>
-    public static void PushRect(IPainter painter, RectTransform rect)
-    {
-        var r = rect.Rect;
-        var textToLocal = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(r.XMin, r.YMax, 0f);
-        painter.PushTransform(textToLocal * rect.LocalToWorldMatrix * WorldToScreen(rect.SceneObject.Host.Ui.Screen));
-    }
+    public static void PushRect(IPainter painter, RectTransform rect) => painter.PushTransform(rect.TextToScreen);
 
     public static void PopRect(IPainter painter) => painter.PopTransform();
 
     /// <summary>The world (window pixels, y up) to window (y down) flip.</summary>
-    public static Matrix4x4 WorldToScreen(IScreen screen) =>
-        Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, screen.Height, 0f);
+    public static Matrix4x4 WorldToScreen(IScreen screen) => WorldToScreen(screen.Height);
+
+    public static Matrix4x4 WorldToScreen(float screenHeight) =>
+        Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, screenHeight, 0f);
 
     /// <summary>Clips what follows to the window box around <paramref name="viewport"/>, inside any clip already on.</summary>
     public static void PushClip(IPainter painter, RectTransform viewport)
