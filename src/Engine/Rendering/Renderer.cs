@@ -170,29 +170,33 @@ public sealed class Renderer : IDisposable
         _transparent.Clear();
         _transparent.AddRange(_world[(int)WorldPass.Transparent]);
         _transparent.Sort(ByWorldOrder);
-        foreach (var entry in _transparent)
-            DrawOne(painter, entry.Item, camera);
+        DrawAll(painter, _transparent, camera);
         painter.EndBlended();
         painter.EndCamera();
     }
 
-    private void DrawPass(IPainter painter, Camera camera, WorldPass pass)
-    {
-        foreach (var entry in _world[(int)pass])
-            DrawOne(painter, entry.Item, camera);
-    }
+    private void DrawPass(IPainter painter, Camera camera, WorldPass pass) => DrawAll(painter, _world[(int)pass], camera);
 
-    private static void DrawOne(IPainter painter, IWorldDrawable drawable, Camera camera)
+    private static void DrawAll(IPainter painter, List<Entry<IWorldDrawable>> entries, Camera camera)
     {
-        if (!drawable.IsVisible || !camera.Sees(drawable.Layer)) return;
-        // One faulty drawable must not leave the frame half drawn with the camera's state still set.
-        try
+        // One faulty drawable must not leave the frame half drawn with the camera's state still set. One guard
+        // around the whole walk, entered again after the drawable that threw, costs nothing per drawable.
+        var next = 0;
+        while (next < entries.Count)
         {
-            drawable.DrawWorld(camera, painter);
-        }
-        catch (Exception ex)
-        {
-            Log.Exception(ex);
+            try
+            {
+                for (; next < entries.Count; next++)
+                {
+                    var drawable = entries[next].Item;
+                    if (drawable.IsVisible && camera.Sees(drawable.Layer)) drawable.DrawWorld(camera, painter);
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex);
+                next++;
+            }
         }
     }
 

@@ -17,7 +17,7 @@ internal static class CanvasTree
         try
         {
             var clips = PushAncestorClips(painter, canvas.Transform.Parent);
-            DrawNode(painter, canvas.SceneObject, above.Alpha, isRoot: true);
+            DrawNode(painter, canvas.SceneObject, above.Alpha, canvas.SceneObject.Host.Ui.Screen.Height, isRoot: true);
             for (var i = 0; i < clips; i++) UiPainter.PopClip(painter);
         }
         finally
@@ -34,11 +34,12 @@ internal static class CanvasTree
             if (ClipOf(t.SceneObject) is { } clip && !clip.RectTransform.RectangleContainsScreenPoint(screenPoint)) return null;
         }
         Graphic? hit = null;
-        HitNode(canvas.SceneObject, screenPoint, CanvasGroup.Resolve(canvas.Transform.Parent).BlocksRaycasts, false, true, ref hit);
+        var world = canvas.RectTransform.ScreenToWorld(screenPoint);
+        HitNode(canvas.SceneObject, world, CanvasGroup.Resolve(canvas.Transform.Parent).BlocksRaycasts, false, true, ref hit);
         return hit;
     }
 
-    private static void DrawNode(IPainter painter, SceneObject obj, float alpha, bool isRoot = false)
+    private static void DrawNode(IPainter painter, SceneObject obj, float alpha, int screenHeight, bool isRoot = false)
     {
         if (!obj.ActiveInHierarchy) return;
         var node = Inspect(obj, new CanvasGroupState(alpha, true, true));
@@ -49,22 +50,22 @@ internal static class CanvasTree
             switch (c)
             {
                 case Graphic { Enabled: true } graphic when alpha > 0f:
-                    graphic.Draw(painter, alpha);
+                    graphic.Draw(painter, alpha, screenHeight);
                     break;
                 case ICanvasDrawable { IsVisible: true } drawable when c.Enabled:
-                    DrawForeign(painter, obj, drawable);
+                    DrawForeign(painter, obj, drawable, screenHeight);
                     break;
             }
         }
         if (node.Clip is not null) UiPainter.PushClip(painter, node.Clip.RectTransform);
         foreach (var child in obj.Transform.Children)
-            DrawNode(painter, child.SceneObject, alpha);
+            DrawNode(painter, child.SceneObject, alpha, screenHeight);
         if (node.Clip is not null) UiPainter.PopClip(painter);
     }
 
-    private static void DrawForeign(IPainter painter, SceneObject obj, ICanvasDrawable drawable)
+    private static void DrawForeign(IPainter painter, SceneObject obj, ICanvasDrawable drawable, int screenHeight)
     {
-        var toScreen = UiPainter.WorldToScreen(obj.Host.Ui.Screen);
+        var toScreen = UiPainter.WorldToScreen(screenHeight);
         painter.PushTransform(obj.Transform.LocalToWorldMatrix * toScreen);
         try
         {
@@ -76,7 +77,7 @@ internal static class CanvasTree
         }
     }
 
-    private static void HitNode(SceneObject obj, Vector2 point, bool blocks, bool raycastable, bool isRoot, ref Graphic? hit)
+    private static void HitNode(SceneObject obj, Vector2 world, bool blocks, bool raycastable, bool isRoot, ref Graphic? hit)
     {
         if (!obj.ActiveInHierarchy) return;
         var node = Inspect(obj, new CanvasGroupState(1f, blocks, true));
@@ -87,13 +88,13 @@ internal static class CanvasTree
         {
             foreach (var c in obj.Components)
             {
-                if (c is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.RectTransform.RectangleContainsScreenPoint(point)) hit = graphic;
+                if (c is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.RectTransform.ContainsWorldPoint(world)) hit = graphic;
             }
         }
         // Content scrolled out of a view is hidden there, so it cannot be touched there either.
-        if (node.Clip is not null && !node.Clip.RectTransform.RectangleContainsScreenPoint(point)) return;
+        if (node.Clip is not null && !node.Clip.RectTransform.ContainsWorldPoint(world)) return;
         foreach (var child in obj.Transform.Children)
-            HitNode(child.SceneObject, point, blocks, raycastable, false, ref hit);
+            HitNode(child.SceneObject, world, blocks, raycastable, false, ref hit);
     }
 
     /// <summary>

@@ -17,6 +17,9 @@ public abstract class Graphic : Component
     public RectTransform RectTransform =>
         Transform as RectTransform ?? throw new InvalidOperationException($"The graphic on '{Name}' needs an object created with a RectTransform.");
 
-    /// <summary>Draws through <paramref name="painter"/>; <paramref name="alpha"/> is what the canvas groups above leave.</summary>
-    internal abstract void Draw(IPainter painter, float alpha);
+    /// <summary>
+    /// Draws through <paramref name="painter"/>; <paramref name="alpha"/> is what the canvas groups above leave,
+    /// <paramref name="screenHeight"/> the window's, looked up once for the whole canvas.
+    /// </summary>
+    internal abstract void Draw(IPainter painter, float alpha, int screenHeight);
 }

@@ -33,14 +33,14 @@ public sealed class Image : Graphic
     /// <summary>Null draws plainly.</summary>
     public ImageMaterial? Material { get; set; }
 
-    internal override void Draw(IPainter painter, float alpha)
+    internal override void Draw(IPainter painter, float alpha, int screenHeight)
     {
         var (shaded, opacity) = Material is { } material ? material.Shade(Color, alpha) : (Color, alpha);
         var color = UiPainter.Tint(shaded, opacity);
         if (color.A == 0) return;
         var rect = RectTransform.Rect;
         if (rect.Width <= 0f || rect.Height <= 0f) return;
-        UiPainter.PushRect(painter, RectTransform);
+        UiPainter.PushRect(painter, RectTransform, screenHeight);
         try
         {
             switch (Type)

@@ -50,11 +50,11 @@ public sealed class Label : Graphic
         }
     }
 
-    internal override void Draw(IPainter painter, float alpha)
+    internal override void Draw(IPainter painter, float alpha, int screenHeight)
     {
         var drawn = Layout.Drawn;
         if (drawn.Length == 0) return;
-        UiPainter.PushRect(painter, RectTransform);
+        UiPainter.PushRect(painter, RectTransform, screenHeight);
         try
         {
             painter.DrawGlyphs(Font, drawn, Color, alpha);

@@ -105,9 +105,11 @@ public class RectTransform : Transform
     /// The point of this rect's plane under a window pixel (origin top-left), in the rect's own space;
     /// false when the rect is turned edge-on to the screen.
     /// </summary>
-    public bool ScreenPointToLocalPoint(Vector2 screenPoint, out Vector2 localPoint)
+    public bool ScreenPointToLocalPoint(Vector2 screenPoint, out Vector2 localPoint) =>
+        WorldPointToLocalPoint(ScreenToWorld(screenPoint), out localPoint);
+
+    private bool WorldPointToLocalPoint(Vector2 world, out Vector2 localPoint)
     {
-        var world = ScreenToWorld(screenPoint);
         var toLocal = WorldToLocalMatrix;
         // The screen ray runs along world z; find where it crosses the rect's z = 0 plane.
         var a = Vector3.Transform(new Vector3(world, 0f), toLocal);
@@ -137,29 +139,28 @@ public class RectTransform : Transform
     public bool RectangleContainsScreenPoint(Vector2 screenPoint) =>
         ScreenPointToLocalPoint(screenPoint, out var local) && Rect.Contains(local);
 
+    /// <summary>The same test for a point already in interface world space, for a walk that tests many rects against one touch.</summary>
+    internal bool ContainsWorldPoint(Vector2 world) => WorldPointToLocalPoint(world, out var local) && Rect.Contains(local);
+
     /// <summary>
     /// From the rect's text space (origin top-left, y down) to window pixels. Every element is drawn through it
     /// each frame, so it is kept until the rect moves, changes size or pivot, or the window's height changes.
     /// </summary>
-    internal Matrix4x4 TextToScreen
+    internal Matrix4x4 TextToScreen(int screenHeight)
     {
-        get
+        var key = (Version, _pivot, _size, screenHeight);
+        if (_textToScreenKey != key)
         {
-            var screenHeight = SceneObject.Host.Ui.Screen.Height;
-            var key = (Version, _pivot, _size, screenHeight);
-            if (_textToScreenKey != key)
-            {
-                var r = Rect;
-                var textToLocal = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(r.XMin, r.YMax, 0f);
-                _textToScreen = textToLocal * LocalToWorldMatrix * UiPainter.WorldToScreen(screenHeight);
-                _textToScreenKey = key;
-            }
-            return _textToScreen;
+            var r = Rect;
+            var textToLocal = Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(r.XMin, r.YMax, 0f);
+            _textToScreen = textToLocal * LocalToWorldMatrix * UiPainter.WorldToScreen(screenHeight);
+            _textToScreenKey = key;
         }
+        return _textToScreen;
     }
 
     /// <summary>Interface world space is window pixels with y up, so the flip needs only the window's height.</summary>
-    private Vector2 ScreenToWorld(Vector2 screen) => new(screen.X, SceneObject.Host.Ui.Screen.Height - screen.Y);
+    internal Vector2 ScreenToWorld(Vector2 screen) => new(screen.X, SceneObject.Host.Ui.Screen.Height - screen.Y);
 
     internal Vector2 WorldToScreen(Vector3 world) => new(world.X, SceneObject.Host.Ui.Screen.Height - world.Y);
 

@@ -25,13 +25,11 @@ internal static class UiPainter
     }
 
     /// <summary>Makes the rect's text space current for the shapes that follow, until <see cref="PopRect"/>.</summary>
-    public static void PushRect(IPainter painter, RectTransform rect) => painter.PushTransform(rect.TextToScreen);
+    public static void PushRect(IPainter painter, RectTransform rect, int screenHeight) => painter.PushTransform(rect.TextToScreen(screenHeight));
 
     public static void PopRect(IPainter painter) => painter.PopTransform();
 
     /// <summary>The world (window pixels, y up) to window (y down) flip.</summary>
-    public static Matrix4x4 WorldToScreen(IScreen screen) => WorldToScreen(screen.Height);
-
     public static Matrix4x4 WorldToScreen(float screenHeight) =>
         Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, screenHeight, 0f);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Particles;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -131,6 +132,37 @@ public sealed class RecordedFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_drawable_that_throws_is_logged_and_the_rest_of_its_pass_and_camera_still_drawn()
+    {
+        CameraOn("camera", 0).ClearFlags = CameraClearFlags.Nothing;
+        ShapeOn(0, Red);
+        _host.Host.Renderer.Register(new ThrowingDrawable());
+        ShapeOn(0, Green);
+        using var log = Log.Capture();
+
+        _host.Frames(1);
+
+        Assert.Equal(
+            ["clear black", "camera camera", "shape red", "shape green", "blended", "end blended", "end camera"],
+            Recorded(DrawKind.Clear, DrawKind.BeginCamera, DrawKind.EndCamera, DrawKind.Shape, DrawKind.BeginBlended, DrawKind.EndBlended));
+        Assert.True(log.Contains(LogLevel.Exception, ThrowingDrawable.Message));
+    }
+
+    [Fact]
+    public void A_shadow_is_drawn_as_dark_as_its_opacity_was_last_set()
+    {
+        CameraOn("camera", 0);
+        var shadow = new SceneObject("unit").AddComponent<BlobShadow>();
+        _host.Frames(1);
+
+        shadow.Opacity = 0.2f;
+        _painter.Forget();
+        _host.Frames(1);
+
+        Assert.Equal(Color.FromFloats(0f, 0f, 0f, 0.2f), _painter.Calls.Single(c => c.Kind == DrawKind.GroundDisc).Color);
+    }
+
+    [Fact]
     public void Labels_and_sprites_reach_the_painter_headless_with_their_font_and_sprite()
     {
         Directory.CreateDirectory(_content);
@@ -167,5 +199,20 @@ public sealed class RecordedFrameTests : IDisposable
 
         Assert.Equal(oneFrame, _painter.Calls.Count);
         Assert.Equal(DrawKind.BeginCamera, _painter.Calls[0].Kind);
+    }
+
+    private sealed class ThrowingDrawable : IWorldDrawable
+    {
+        public const string Message = "this drawable cannot draw";
+
+        public int Layer => 0;
+
+        public bool IsVisible => true;
+
+        public WorldPass Pass => WorldPass.Opaque;
+
+        public int SortingOrder => 0;
+
+        public void DrawWorld(Camera camera, IPainter painter) => throw new InvalidOperationException(Message);
     }
 }

@@ -140,6 +140,43 @@ public sealed class RectTransformTests
         Assert.Equal(new Vector3(4, 4, 0), copy.Find("Dot")!.LocalPosition);
     }
 
+    [Fact]
+    public void Drawing_and_touches_follow_a_rect_after_it_or_its_parent_moves_resizes_or_is_copied()
+    {
+        using var ui = new UiScene();
+        var panel = UiScene.Corner("Panel", ui.Root, 100, 100, 200, 200);
+        var box = UiScene.Corner("Box", panel, 10, 10, 50, 50);
+        var height = ui.Root.SceneObject.Host.Ui.Screen.Height;
+        AssertDrawnOverItsRect(box, height);
+        var before = UiScene.Middle(box);
+        Assert.True(box.RectangleContainsScreenPoint(before));
+
+        panel.AnchoredPosition += new Vector2(300, 0);
+        AssertDrawnOverItsRect(box, height);
+        Assert.False(box.RectangleContainsScreenPoint(before));
+        Assert.True(box.RectangleContainsScreenPoint(UiScene.Middle(box)));
+
+        box.SizeDelta = new Vector2(80, 20);
+        AssertDrawnOverItsRect(box, height);
+        box.Pivot = Vector2.One;
+        AssertDrawnOverItsRect(box, height);
+
+        var copy = (RectTransform)SceneObject.Instantiate(box.SceneObject, ui.Root).Transform;
+        AssertDrawnOverItsRect(copy, height);
+        Assert.True(copy.RectangleContainsScreenPoint(UiScene.Middle(copy)));
+    }
+
+    /// <summary>The text space's top-left and bottom-right land on the window pixels of the rect's own corners.</summary>
+    private static void AssertDrawnOverItsRect(RectTransform rect, int screenHeight)
+    {
+        var r = rect.Rect;
+        var toScreen = rect.TextToScreen(screenHeight);
+        var topLeft = Vector3.Transform(Vector3.Zero, toScreen);
+        var bottomRight = Vector3.Transform(new Vector3(r.Width, r.Height, 0), toScreen);
+        AssertNear(rect.LocalPointToScreenPoint(new Vector2(r.XMin, r.YMax)), new Vector2(topLeft.X, topLeft.Y));
+        AssertNear(rect.LocalPointToScreenPoint(new Vector2(r.XMax, r.YMin)), new Vector2(bottomRight.X, bottomRight.Y));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
