@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Game.App.Content;
 using Game.App.Project;
 using Game.App.Scenes;
+using Game.Ecs.Battle.Views;
 using Pellum;
 
 namespace Game.App;
@@ -26,11 +27,12 @@ public static class GameLauncher
         if (quitSignals.Received) host.Quit();
     }
 
-    /// <summary>Checks the content, composes the project context and loads the boot scene; its states take it from there.</summary>
+    /// <summary>Checks the content, registers the battler views, composes the project context and loads the boot scene; its states take it from there.</summary>
     /// <exception cref="BrokenContentException">A content file the game cannot run with.</exception>
     public static void Boot(GameHost host)
     {
         ContentCheck.Run(host.Assets.ContentRoot);
+        BattlerViewTemplates.Register(host.Assets);
         host.StartProject([new HostInstaller(host)]);
         var outline = new OutlineObjectFeature();
         outline.Create();

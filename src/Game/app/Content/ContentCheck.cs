@@ -1,3 +1,5 @@
+using Engine.Animation;
+using Game.Ecs.Battle.Views;
 using Korvane.MobsConfigures;
 
 namespace Game.App.Content;
@@ -16,6 +18,18 @@ public static class ContentCheck
     {
         SoundContentCheck.Run(contentRoot);
         CheckCharacters(contentRoot);
+        CheckAnimators(contentRoot);
+    }
+
+    /// <summary>Each battler view's animator controller, which the view templates load at start.</summary>
+    private static void CheckAnimators(string contentRoot)
+    {
+        foreach (var viewKey in BattlerFigures.ByViewKey.Keys)
+        {
+            var path = PathOf(contentRoot, BattlerViewTemplates.AnimatorKeyOf(viewKey));
+            if (!File.Exists(path)) throw new BrokenContentException(path, "the top level", "(the whole file)", $"it is missing, and the view '{viewKey}' needs it.");
+            ContentFile.Read(path).Load<AnimatorController>();
+        }
     }
 
     internal static string PathOf(string contentRoot, string key) => Path.Combine(contentRoot, key + ".json");

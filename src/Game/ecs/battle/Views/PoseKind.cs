@@ -10,6 +10,9 @@ public enum PoseKind
     Run,
     Attack,
     Hit,
+    /// <summary>Falls over and sinks; it holds there, as the dead stay down.</summary>
     Death,
+    /// <summary>The fall run backwards: from where the death pose holds up to rest.</summary>
+    Revive,
     Spawn,
 }

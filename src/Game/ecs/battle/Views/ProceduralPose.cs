@@ -5,16 +5,21 @@ namespace Game.Ecs.Battle.Views;
 
 /// <summary>
 /// The motion of each pose kind at a phase of its state (0..1). Every pose is at rest at phase 0, and the
-/// one-shot ones (attack, hit) are at rest again at phase 1, so parts never drift.
+/// one-shot ones (attack, hit) are at rest again at phase 1, so parts never drift; death holds its fall, and
+/// revive starts from that fall and ends at rest.
 /// </summary>
 internal static class ProceduralPose
 {
+    /// <summary>The phase of a strike at which the weapon lands: its state is timed so that the hit falls here.</summary>
+    public const float StrikePhase = 0.4f;
+
+    private const float WindUpEnd = 0.28f;
+
     public static PoseSample Sample(PoseKind kind, float amplitude, float phase)
     {
         var a = amplitude;
         var wave = MathF.Sin(phase * MathF.Tau);
         var arc = phase is > 0f and < 1f ? MathF.Sin(phase * MathF.PI) : 0f;
-        var eased = phase * phase * (3f - 2f * phase);
         return kind switch
         {
             PoseKind.Idle => new PoseSample(
@@ -24,23 +29,12 @@ internal static class ProceduralPose
                 Quaternion.Identity),
             PoseKind.Walk => Stride(a, wave, bob: 0.05f, sway: 4f, lean: 0f, swing: 15f),
             PoseKind.Run => Stride(a, wave, bob: 0.09f, sway: 6f, lean: 10f * MathF.Abs(wave), swing: 30f),
-            PoseKind.Attack => new PoseSample(
-                new Vector3(0f, 0f, 0.25f * a * arc),
-                Turn(15f * a * arc, 0f),
-                Quaternion.Identity,
-                Turn(100f * a * arc, 0f)),
-            PoseKind.Hit => new PoseSample(
-                new Vector3(0f, 0f, -0.12f * a * arc),
-                Turn(-12f * a * arc, 0f),
-                Turn(-10f * a * arc, 0f),
-                Quaternion.Identity),
-            PoseKind.Death => new PoseSample(
-                new Vector3(0f, -0.2f * a * eased, -0.1f * a * eased),
-                Turn(-90f * a * eased, 0f),
-                Quaternion.Identity,
-                Turn(-30f * a * eased, 0f)),
+            PoseKind.Attack => Strike(a, phase),
+            PoseKind.Hit => Flinch(a, phase),
+            PoseKind.Death => Fall(a, Smooth(phase)),
+            PoseKind.Revive => Fall(a, 1f - Smooth(phase)),
             PoseKind.Spawn => new PoseSample(
-                new Vector3(0f, -0.6f * a * (1f - eased), 0f),
+                new Vector3(0f, -0.6f * a * (1f - Smooth(phase)), 0f),
                 Quaternion.Identity,
                 Quaternion.Identity,
                 Quaternion.Identity),
@@ -54,6 +48,64 @@ internal static class ProceduralPose
         Turn(lean * a, sway * a * wave),
         Turn(0f, -0.5f * sway * a * wave),
         Turn(swing * a * wave, 0f));
+
+    /// <summary>A wind-up back, a quick snap of the weapon with a lunge at <see cref="StrikePhase"/>, then a slow return.</summary>
+    private static PoseSample Strike(float a, float phase)
+    {
+        float weapon, lean, lunge;
+        if (phase <= WindUpEnd)
+        {
+            var t = Smooth(phase / WindUpEnd);
+            weapon = -55f * t;
+            lean = -6f * t;
+            lunge = -0.05f * t;
+        }
+        else if (phase <= StrikePhase)
+        {
+            var t = Smooth((phase - WindUpEnd) / (StrikePhase - WindUpEnd));
+            weapon = SpaceMath.Lerp(-55f, 110f, t);
+            lean = SpaceMath.Lerp(-6f, 18f, t);
+            lunge = SpaceMath.Lerp(-0.05f, 0.3f, t);
+        }
+        else
+        {
+            var back = 1f - Smooth((phase - StrikePhase) / (1f - StrikePhase));
+            weapon = 110f * back;
+            lean = 18f * back;
+            lunge = 0.3f * back;
+        }
+        // The weapon also sweeps across the body, so the blow reads from behind as well as from the front.
+        return new PoseSample(new Vector3(0f, 0f, lunge * a), Turn(lean * a, 0f), Quaternion.Identity, Turn(weapon * a, -0.3f * weapon * a));
+    }
+
+    /// <summary>Knocked back at once with a jolt to the side, then a slower recovery.</summary>
+    private static PoseSample Flinch(float a, float phase)
+    {
+        const float peak = 0.15f;
+        var k = phase <= peak ? Smooth(phase / peak) : 1f - Smooth((phase - peak) / (1f - peak));
+        return new PoseSample(
+            new Vector3(0f, 0f, -0.28f * a * k),
+            Turn(-8f * a * k, 9f * a * k),
+            Turn(-10f * a * k, -8f * a * k),
+            Turn(-25f * a * k, 0f));
+    }
+
+    /// <summary>
+    /// Tipped over sideways about the feet, which reads from any camera, with the weapon dropped; lifted so that the
+    /// body lands on the ground, then sunk into it.
+    /// </summary>
+    private static PoseSample Fall(float a, float t)
+    {
+        var tip = Smooth(Math.Min(t / 0.6f, 1f));
+        var sink = Smooth(Math.Clamp((t - 0.6f) / 0.4f, 0f, 1f));
+        return new PoseSample(
+            new Vector3(0f, (0.2f * tip - 0.3f * sink) * a, -0.1f * a * tip),
+            Turn(-15f * a * tip, 72f * a * tip),
+            Turn(-15f * a * t, 0f),
+            Turn(-40f * a * t, 0f));
+    }
+
+    private static float Smooth(float t) => t * t * (3f - 2f * t);
 
     /// <summary>A turn about the local right axis (pitch) and then the forward axis (roll), in degrees.</summary>
     private static Quaternion Turn(float pitch, float roll) =>

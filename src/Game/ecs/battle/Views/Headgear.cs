@@ -1,0 +1,13 @@
+namespace Game.Ecs.Battle.Views;
+
+/// <summary>What sits on a figure's head, for a silhouette of its own.</summary>
+public enum Headgear
+{
+    None,
+    Helmet,
+    Hood,
+    PointedHat,
+    Ears,
+    Horns,
+    Crown,
+}

@@ -1,0 +1,14 @@
+namespace Game.Ecs.Battle.Views;
+
+/// <summary>What a figure strikes with: the shape a kind is told apart by.</summary>
+public enum WeaponKind
+{
+    SwordAndShield,
+    Bow,
+    Staff,
+    Daggers,
+    Claws,
+    Fangs,
+    Fists,
+    Club,
+}
