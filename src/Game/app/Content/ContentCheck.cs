@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Game.Ecs.Battle.Views;
+using Game.Ecs.Battle.Views.Figures;
 using Korvane.MobsConfigures;
 
 namespace Game.App.Content;

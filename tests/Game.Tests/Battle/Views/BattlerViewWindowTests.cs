@@ -13,7 +13,8 @@ using Pellum;
 namespace Game.Tests.Battle.Views;
 
 /// <summary>
-/// A scripted fight of every battler view in a real window: walking up, the heroes striking and the mobs flinching,
+/// A scripted fight of every battler view in a real window: walking up, the heroes striking and the mobs flinching
+/// and flashing,
 /// the mobs striking back, everyone falling and standing up again. Each stage is kept as a screenshot in the temp
 /// folder's "shots".
 /// </summary>
@@ -72,7 +73,7 @@ public sealed class BattlerViewWindowTests
             Assert.All(all, f => Assert.True(f.Fallen, $"{f.Name} did not fall."));
 
             foreach (var f in all) f.Revive();
-            fight.RunUntil(() => all.TrueForAll(f => f.State == "Revive" && f.Phase >= 0.5f));
+            fight.RunUntil(() => all.TrueForAll(f => f.State == "Revive" && f.Phase >= 0.65f));
             fight.Shoot("views-5-rising");
             fight.RunUntil(() => all.TrueForAll(f => f.State == "Idle"));
             foreach (var f in all) f.Hold();
@@ -120,10 +121,10 @@ public sealed class BattlerViewWindowTests
             clock += fight.DeltaTime;
             return Array.TrueForAll(hit, h => h);
         });
-        fight.RunUntil(() => targets.TrueForAll(f => f.State == "TakeDamage" && f.Phase >= 0.1f));
+        fight.RunUntil(() => targets.TrueForAll(f => f.State == "TakeDamage"));
         fight.Shoot(shot);
         fight.RunUntil(() => strikers.Concat(targets).All(f => f.State == "Idle"));
-        Assert.All(targets, f => Assert.True(f.MovedSinceWatch, $"{f.Name} does not flinch."));
+        Assert.All(targets, f => Assert.True(f.MovedSinceWatch && f.FlashedSinceWatch, $"{f.Name} does not flinch and flash."));
     }
 
     /// <summary>Frames of a real window, with a screenshot taken while a chosen frame is drawn.</summary>

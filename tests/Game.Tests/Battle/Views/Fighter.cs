@@ -1,25 +1,41 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Space;
 using Game.Ecs.Battle.Views;
+using Korvane.Battlers;
+using Korvane.Shared.ECS.Shared.Enums;
+using Korvane.Shared.Interfaces;
 
 namespace Game.Tests.Battle.Views;
 
-/// <summary>One view in a scripted fight: where it walks, what it is told to do, and how its posed parts stand.</summary>
+/// <summary>
+/// One view in a scripted fight, linked to a state controller of its own as the battle links it: the fight tells the
+/// state controller what the battler does and moves the view through its transform provider; the fighter reports how
+/// the posed parts stand.
+/// </summary>
 internal sealed class Fighter
 {
     private const float MovedDistance = 0.04f;
     private const float MovedDegrees = 6f;
+    private const int Attacking = 1;
+    private const int Moving = 3;
+    private const int RevivalState = -5;
+    private const string ReviveState = "Revive";
 
     private readonly SceneObject _root;
     private readonly Animator _animator;
+    private readonly BattlerStateController _state = new();
+    private readonly ITransformProviderWritable _transform;
     private readonly Transform[] _parts;
     private readonly (Vector3 Position, Quaternion Rotation)[] _rest;
     private readonly Vector3 _place;
     private Vector3 _start;
     private float _speed;
+    private readonly MeshRenderer _torso;
     private bool _moved;
+    private bool _flashed;
 
     public Fighter(SceneObject root, int column, bool mob)
     {
@@ -27,12 +43,18 @@ internal sealed class Fighter
         _animator = root.Get<Animator>()!;
         var rig = root.Get<BattlerRig>()!;
         _parts = [rig.Body!, rig.Head!, rig.Weapon!];
+        _torso = rig.Body!.Find("Torso")!.SceneObject.Get<MeshRenderer>()!;
         // The rig puts its parts back at rest when the animator is switched off.
         _animator.Enabled = false;
         _rest = [.. _parts.Select(p => (p.LocalPosition, p.LocalRotation))];
         _animator.Enabled = true;
+        var refs = root.Get<BattlerRefsProvider>()!;
+        refs.BattlerAnimatorController!.Link(_state, _state);
+        _transform = refs.TransformProvider;
         _place = BattlerViewTestScene.PlaceOf(column, mob);
-        root.Transform.SetPositionAndRotation(_place, mob ? SpaceMath.Euler(0f, 180f, 0f) : Quaternion.Identity);
+        _transform.SetRotation(mob ? SpaceMath.Euler(0f, 180f, 0f) : Quaternion.Identity);
+        _transform.SetPosition(_place);
+        _state.AffectState(BattlerController.IdleStateID);
         _start = _place;
     }
 
@@ -46,9 +68,9 @@ internal sealed class Fighter
     /// <summary>How far into its state, 0 to 1 for one play.</summary>
     public float Phase => _animator.CurrentStateInfo.NormalizedTime;
 
-    public float Walked => Vector3.Distance(_start, _root.Transform.Position);
+    public float Walked => Vector3.Distance(_start, _transform.Position.CurrentValue);
 
-    public bool Arrived => Vector3.Distance(_root.Transform.Position, _place) < 1e-4f;
+    public bool Arrived => Vector3.Distance(_transform.Position.CurrentValue, _place) < 1e-4f;
 
     public bool BodyMoved => Enumerable.Range(0, _parts.Length).Any(i =>
         Vector3.Distance(_parts[i].LocalPosition, _rest[i].Position) > MovedDistance
@@ -56,6 +78,9 @@ internal sealed class Fighter
 
     /// <summary>Whether a posed part left its rest at some frame since <see cref="WatchMotion"/>.</summary>
     public bool MovedSinceWatch => _moved;
+
+    /// <summary>Whether the body was drawn white at some frame since <see cref="WatchMotion"/>.</summary>
+    public bool FlashedSinceWatch => _flashed;
 
     /// <summary>The body tipped well over.</summary>
     public bool Fallen => SpaceMath.Angle(_parts[0].LocalRotation, _rest[0].Rotation) > 60f;
@@ -66,37 +91,45 @@ internal sealed class Fighter
     public void Walk(float distance, float speed)
     {
         _start = _place - _root.Transform.Forward * distance;
-        _root.Transform.Position = _start;
+        _transform.SetPosition(_start);
         _speed = speed;
-        _animator.SetFloat("MoveSpeed", speed);
+        _state.AffectState(Moving);
+        _state.AffectMove(speed);
     }
 
     /// <summary>Before each frame: the next step of the walk.</summary>
     public void Step(float deltaTime)
     {
         _moved |= BodyMoved;
-        if (_speed > 0f) _root.Transform.Position = SpaceMath.MoveTowards(_root.Transform.Position, _place, _speed * deltaTime);
+        _flashed |= _torso.SharedMaterial?.GetColor(Material.ColorId) == Color.White;
+        if (_speed > 0f) _transform.SetPosition(SpaceMath.MoveTowards(_transform.Position.CurrentValue, _place, _speed * deltaTime));
     }
 
-    public void WatchMotion() => _moved = false;
+    public void WatchMotion() => _moved = _flashed = false;
 
     public void Stop()
     {
         _speed = 0f;
-        _animator.SetFloat("MoveSpeed", 0f);
+        _state.AffectMove(0f);
+        _state.AffectState(BattlerController.IdleStateID);
     }
 
-    public void Strike() => _animator.SetTrigger("Attack_0");
-
-    public void TakeDamage() => _animator.SetTrigger("TakeDamage");
-
-    public void Die()
+    public void Strike()
     {
-        _animator.SetInt("StateID", -999);
-        _animator.SetTrigger("Dead");
+        _state.AffectState(Attacking);
+        _state.Attack(AttackId.Default);
     }
 
-    public void Revive() => _animator.Play("Revive");
+    public void TakeDamage() => _state.TriggerDamage();
 
-    public void Hold() => _animator.SetInt("StateID", 0);
+    public void Die() => _state.TriggerDeath();
+
+    /// <summary>As the squad is revived in place: the rise played as a custom action, then alive and idle again.</summary>
+    public void Revive()
+    {
+        _state.CustomState(RevivalState, animator => animator.Play(ReviveState));
+        _state.MarkAlive();
+    }
+
+    public void Hold() => _state.AffectState(BattlerController.IdleStateID);
 }

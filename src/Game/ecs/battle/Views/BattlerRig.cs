@@ -1,13 +1,15 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Game.Ecs.Battle.Views;
 
 /// <summary>
 /// Poses a battler's body, head and weapon children for the animator on its object: each state names a
-/// <see cref="PoseKind"/>, and the parts move relative to the placement they rest at.
+/// <see cref="PoseKind"/>, and the parts move relative to the placement they rest at. At the start of a hit the
+/// whole figure flashes in <see cref="FlashMaterial"/>, so a blow shows on whom it lands.
 /// </summary>
 public sealed class BattlerRig : Component, IPoseHook
 {
@@ -21,6 +23,15 @@ public sealed class BattlerRig : Component, IPoseHook
     private PoseSample? _applied;
     private string? _poseName;
     private PoseKind _poseKind;
+    private MeshRenderer[] _renderers = [];
+    private Material?[] _materials = [];
+    private bool _flashing;
+
+    /// <summary>How far into a hit the flash lasts: a few frames.</summary>
+    public const float FlashPhase = 0.15f;
+
+    /// <summary>What the figure is drawn with while a hit flashes; none: no flash.</summary>
+    public Material? FlashMaterial { get; set; }
 
     /// <summary>The posed children; at wake, unset ones are looked up by the names "Body", "Head" and "Weapon".</summary>
     public Transform? Body
@@ -41,16 +52,36 @@ public sealed class BattlerRig : Component, IPoseHook
         set => Bind(ref _weapon, ref _weaponRest, value);
     }
 
-    public void Pose(string? pose, float amplitude, float normalizedTime) =>
-        Apply(ProceduralPose.Sample(KindOf(pose), amplitude, normalizedTime));
+    public void Pose(string? pose, float amplitude, float normalizedTime)
+    {
+        var kind = KindOf(pose);
+        Apply(ProceduralPose.Sample(kind, amplitude, normalizedTime));
+        Flash(kind == PoseKind.Hit && normalizedTime < FlashPhase);
+    }
 
-    public void Rest() => Apply(PoseSample.Rest);
+    public void Rest()
+    {
+        Apply(PoseSample.Rest);
+        Flash(false);
+    }
 
     protected override void Awake()
     {
         if (_body is null) Bind(ref _body, ref _bodyRest, Transform.Find("Body"));
         if (_head is null) Bind(ref _head, ref _headRest, Transform.Find("Head"));
         if (_weapon is null) Bind(ref _weapon, ref _weaponRest, Transform.Find("Weapon"));
+        // Taken here, not copied, so that a copy flashes its own shapes.
+        _renderers = [.. SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true)];
+        _materials = Array.ConvertAll(_renderers, r => r.SharedMaterial);
+        _flashing = false;
+    }
+
+    private void Flash(bool on)
+    {
+        if (on == _flashing || FlashMaterial is null) return;
+        _flashing = on;
+        for (var i = 0; i < _renderers.Length; i++)
+            _renderers[i].SharedMaterial = on ? FlashMaterial : _materials[i];
     }
 
     private void Apply(PoseSample sample)

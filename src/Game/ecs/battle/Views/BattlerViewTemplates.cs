@@ -1,25 +1,34 @@
 using Engine.Animation;
 using Engine.Assets;
 using Engine.Scenes;
+using Game.Ecs.Battle.Views.Figures;
+using Korvane.MobsConfigures;
 
 namespace Game.Ecs.Battle.Views;
 
-/// <summary>Registers the battler view templates under their keys, each with the animator controller of its character.</summary>
+/// <summary>
+/// Registers the battler view templates under their keys, each with the animator controller and the configuration of
+/// its character, both named by the character key the view key ends in.
+/// </summary>
 public static class BattlerViewTemplates
 {
     public const string AnimatorFolder = "animators";
 
-    /// <summary>The key of a view's animator controller file: the character key under <see cref="AnimatorFolder"/>.</summary>
-    public static string AnimatorKeyOf(string viewKey) => $"{AnimatorFolder}/{viewKey[(viewKey.IndexOf('/') + 1)..]}";
+    /// <summary>The character a view shows: its key without the views' folder.</summary>
+    public static string CharacterKeyOf(string viewKey) => viewKey[(viewKey.IndexOf('/') + 1)..];
 
-    /// <exception cref="AssetLoadException">An animator controller file is missing or broken.</exception>
+    /// <summary>The key of a view's animator controller file: the character key under <see cref="AnimatorFolder"/>.</summary>
+    public static string AnimatorKeyOf(string viewKey) => $"{AnimatorFolder}/{CharacterKeyOf(viewKey)}";
+
+    /// <exception cref="AssetLoadException">An animator controller or character file is missing or broken.</exception>
     public static void Register(AssetCatalog assets)
     {
         var builder = new FigureBuilder();
         foreach (var (key, figure) in BattlerFigures.ByViewKey)
         {
             var controller = assets.LoadData<AnimatorController>(AnimatorKeyOf(key));
-            assets.RegisterTemplate(new Template(key, _ => builder.Build(figure, controller)));
+            var config = assets.LoadData<MobConfigureSO>(CharacterKeyOf(key));
+            assets.RegisterTemplate(new Template(key, _ => builder.Build(figure, controller, config)));
         }
     }
 }

@@ -31,8 +31,8 @@ internal static class ProceduralPose
             PoseKind.Run => Stride(a, wave, bob: 0.09f, sway: 6f, lean: 10f * MathF.Abs(wave), swing: 30f),
             PoseKind.Attack => Strike(a, phase),
             PoseKind.Hit => Flinch(a, phase),
-            PoseKind.Death => Fall(a, Smooth(phase)),
-            PoseKind.Revive => Fall(a, 1f - Smooth(phase)),
+            PoseKind.Death => Fall(a, Smooth(Math.Min(phase / 0.6f, 1f)), Smooth(Math.Clamp((phase - 0.6f) / 0.4f, 0f, 1f))),
+            PoseKind.Revive => Fall(a, 1f - Smooth(Math.Clamp((phase - 0.3f) / 0.7f, 0f, 1f)), 1f - Smooth(Math.Min(phase / 0.3f, 1f))),
             PoseKind.Spawn => new PoseSample(
                 new Vector3(0f, -0.6f * a * (1f - Smooth(phase)), 0f),
                 Quaternion.Identity,
@@ -92,18 +92,14 @@ internal static class ProceduralPose
 
     /// <summary>
     /// Tipped over sideways about the feet, which reads from any camera, with the weapon dropped; lifted so that the
-    /// body lands on the ground, then sunk into it.
+    /// body lands on the ground, then sunk into it. A death tips, then sinks; a revive comes up out of the ground, then
+    /// stands up.
     /// </summary>
-    private static PoseSample Fall(float a, float t)
-    {
-        var tip = Smooth(Math.Min(t / 0.6f, 1f));
-        var sink = Smooth(Math.Clamp((t - 0.6f) / 0.4f, 0f, 1f));
-        return new PoseSample(
-            new Vector3(0f, (0.2f * tip - 0.3f * sink) * a, -0.1f * a * tip),
-            Turn(-15f * a * tip, 72f * a * tip),
-            Turn(-15f * a * t, 0f),
-            Turn(-40f * a * t, 0f));
-    }
+    private static PoseSample Fall(float a, float tip, float sink) => new(
+        new Vector3(0f, (0.2f * tip - 0.3f * sink) * a, -0.1f * a * tip),
+        Turn(-15f * a * tip, 72f * a * tip),
+        Turn(-15f * a * tip, 0f),
+        Turn(-40f * a * tip, 0f));
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 

@@ -3,13 +3,16 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Space;
+using Korvane.Battlers;
+using Korvane.Battlers.MotionHandlers;
+using Korvane.MobsConfigures;
 using Pellum;
 
-namespace Game.Ecs.Battle.Views;
+namespace Game.Ecs.Battle.Views.Figures;
 
 /// <summary>
-/// Builds a battler view's object tree from primitives: a root at the feet, facing forward, carrying the animator and
-/// the rig; under it the posed body (its pivot at the feet, so a fall tips over them), with the head and the weapon on it.
+/// Builds a battler view's object tree from primitives: a root at the feet, facing forward, carrying the animator, the
+/// rig and the parts the battle links to (controller, animator controller, motion handler, configuration); under it the posed body (its pivot at the feet, so a fall tips over them), with the head and the weapon on it.
 /// One builder shares one material per colour between all the views it builds.
 /// </summary>
 public sealed class FigureBuilder
@@ -23,7 +26,10 @@ public sealed class FigureBuilder
 
     private readonly Dictionary<Color, Material> _materials = [];
 
-    public SceneObject Build(BattlerFigure figure, AnimatorController controller)
+    /// <summary>The weapon is the bone attacks are launched from.</summary>
+    public const string WeaponBone = "Weapon";
+
+    public SceneObject Build(BattlerFigure figure, AnimatorController controller, MobConfigureSO config)
     {
         var root = new SceneObject(figure.Name);
         root.Transform.LocalScale = new Vector3(figure.Scale);
@@ -43,7 +49,50 @@ public sealed class FigureBuilder
         rig.Body = body;
         rig.Head = head;
         rig.Weapon = weapon;
+        rig.FlashMaterial = MaterialOf(Color.White);
+        AddBattlerParts(root, figure, animator, config, weapon);
         return root;
+    }
+
+    private static void AddBattlerParts(SceneObject root, BattlerFigure figure, Animator animator, MobConfigureSO config, Transform weapon)
+    {
+        var configs = root.AddComponent<BattlerConfigsProvider>();
+        configs.mobConfig = config;
+        configs.bones.Add(new BoneInfo { key = WeaponBone, realBoneName = WeaponBone, boneRoot = weapon });
+        var animation = root.AddComponent<BattlerAnimatorController>();
+        animation.battlerAnimator = animator;
+        animation.timeBetweenTakeDamageAnimation = figure.TakeDamageHoldOff;
+        var battler = root.AddComponent<BattlerController>();
+        BaseBattlerMotionHandler motion = figure.Motion switch
+        {
+            MotionHandlerKind.RootMotion => RootMotion(root, animator, battler, figure.RotateSpeed),
+            _ => ConstantVelocity(root, battler),
+        };
+        battler.battlerConfigsProvider = configs;
+        battler.animatorController = animation;
+        battler.motionHandler = motion;
+        var refs = root.AddComponent<BattlerRefsProvider>();
+        refs.battler = battler;
+        refs.animatorController = animation;
+        refs.battlerMotionHandler = motion;
+    }
+
+    private static BattlerAnimatorRootMotionHandler RootMotion(SceneObject root, Animator animator, BattlerController battler, float rotateSpeed)
+    {
+        var handler = root.AddComponent<BattlerAnimatorRootMotionHandler>();
+        handler.animatorSource = animator;
+        handler.battlerController = battler;
+        handler.emulateRotation = true;
+        handler.rotateSpeed = rotateSpeed;
+        return handler;
+    }
+
+    private static ConstantVelocityMotionHandler ConstantVelocity(SceneObject root, BattlerController battler)
+    {
+        var handler = root.AddComponent<ConstantVelocityMotionHandler>();
+        handler.battlerController = battler;
+        handler.emulateRotation = true;
+        return handler;
     }
 
     private void BuildBody(BattlerFigure figure, Transform body)

@@ -1,4 +1,4 @@
-namespace Game.Ecs.Battle.Views;
+namespace Game.Ecs.Battle.Views.Figures;
 
 /// <summary>What a figure strikes with: the shape a kind is told apart by.</summary>
 public enum WeaponKind

@@ -1,4 +1,4 @@
-namespace Game.Ecs.Battle.Views;
+namespace Game.Ecs.Battle.Views.Figures;
 
 /// <summary>What sits on a figure's head, for a silhouette of its own.</summary>
 public enum Headgear
