@@ -226,7 +226,7 @@ public sealed class Animator : Component
         {
             if (t.Data.From is null && t.To == _current && !t.Data.CanTransitionToSelf) continue;
             if (t.Data.HasExitTime && _normalizedTime < t.Data.ExitTime) continue;
-            if (!Array.TrueForAll(t.Conditions, c => Holds(runtime, c))) continue;
+            if (!AllHold(runtime, t.Conditions)) continue;
             // A trigger is used up by the transition it fires.
             foreach (var c in t.Conditions)
             {
@@ -237,6 +237,16 @@ public sealed class Animator : Component
             return true;
         }
         return false;
+    }
+
+    // A loop, not a predicate: a lambda over the runtime would allocate for every transition tried, every frame.
+    private static bool AllHold(AnimatorRuntime runtime, AnimatorRuntimeCondition[] conditions)
+    {
+        foreach (var c in conditions)
+        {
+            if (!Holds(runtime, c)) return false;
+        }
+        return true;
     }
 
     private static bool Holds(AnimatorRuntime runtime, AnimatorRuntimeCondition c)

@@ -15,6 +15,7 @@ public sealed class ContentCheckTests : IDisposable
     private const string Hero = "character_2.json";
     private const string Boss = "mob_boss.json";
     private const string FastMob = "mob_fast.json";
+    private const string TankAnimator = "animators/mob_tank.json";
 
     private readonly ContentFolder _content = new();
 
@@ -59,6 +60,8 @@ public sealed class ContentCheckTests : IDisposable
         { "an infinite attack delay", Boss, t => t.Replace("\"damageDelay\": 1.0,", "\"damageDelay\": 1e400,"), "entry config.additionalAttacks[0]", "damageDelay" },
         { "a speed beyond a float", FastMob, Json(m => m["config"]!["speed"] = 1e39), "the top level", "config.speed" },
         { "a mob with another's key", FastMob, Json(m => m["config"]!["key"] = "mob_common"), "the top level", "config.key" },
+        { "a misspelt animator state field", TankAnimator, Json(a => a["States"]![1]!["Lenght"] = 0.5), "entry States[1] ('Walk')", "Lenght" },
+        { "an unknown transition test", TankAnimator, Json(a => a["Transitions"]![0]!["Conditions"]![0]!["Mode"] = "Sometimes"), "entry Transitions[0].Conditions[0]", "Mode" },
     };
 
     [Theory]

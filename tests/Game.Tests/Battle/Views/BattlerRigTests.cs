@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Space;
 using Game.Ecs.Battle.Views;
@@ -13,6 +14,9 @@ public sealed class BattlerRigTests : IDisposable
     private static readonly Vector3 BodyRest = new(0f, 0.5f, 0.1f);
     private static readonly Quaternion BodyRestTurn = SpaceMath.Euler(0f, 30f, 0f);
 
+    private static readonly Material Coat = new(Shader.Lit);
+    private static readonly Material Flash = new(Shader.Lit);
+
     private readonly HeadlessGame _host = new();
 
     public void Dispose() => _host.Dispose();
@@ -24,6 +28,7 @@ public sealed class BattlerRigTests : IDisposable
         c.AddState("Idle", 1f, loop: true, nameof(PoseKind.Idle));
         c.AddState("Walk", 0.5f, loop: true, nameof(PoseKind.Walk));
         c.AddState("Attack", 0.5f, loop: false, nameof(PoseKind.Attack));
+        c.AddState("Hit", 0.5f, loop: false, nameof(PoseKind.Hit));
         c.AddState("Still", 1f, loop: true);
         c.AddState("Flying", 1f, loop: true, "Fly");
         c.AddTransition("Idle", "Walk").When("Speed", AnimatorConditionMode.Greater, 0.1f);
@@ -40,8 +45,11 @@ public sealed class BattlerRigTests : IDisposable
         body.Transform.SetParent(root.Transform);
         body.Transform.SetLocalPositionAndRotation(BodyRest, BodyRestTurn);
         new SceneObject("Head").Transform.SetParent(body.Transform);
+        var shape = body.AddComponent<MeshRenderer>();
+        shape.SharedMaterial = Coat;
         var animator = root.AddComponent<Animator>();
         var rig = root.AddComponent<BattlerRig>();
+        rig.FlashMaterial = Flash;
         animator.Controller = Battler();
         return (animator, rig);
     }
@@ -114,5 +122,25 @@ public sealed class BattlerRigTests : IDisposable
 
         Assert.Equal(BodyRest, rig.Body!.LocalPosition);
         Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains("'Fly'"));
+    }
+
+    [Fact]
+    public void A_hit_flashes_the_figure_for_its_first_moments_then_gives_back_its_own_material()
+    {
+        var (animator, rig) = MakeBattler();
+        var shape = rig.Body!.SceneObject.Get<MeshRenderer>()!;
+        _host.Frames(1);
+
+        animator.Play("Hit");
+        _host.Frames(1);
+        Assert.Same(Flash, shape.SharedMaterial);
+
+        _host.Frames(10);
+        Assert.Same(Coat, shape.SharedMaterial);
+
+        animator.Play("Hit");
+        _host.Frames(1);
+        animator.Enabled = false;
+        Assert.Same(Coat, shape.SharedMaterial);
     }
 }

@@ -4,9 +4,9 @@ using Engine.Space;
 namespace Game.Ecs.Battle.Views;
 
 /// <summary>
-/// The motion of each pose kind at a phase of its state (0..1). Every pose is at rest at phase 0, and the
-/// one-shot ones (attack, hit) are at rest again at phase 1, so parts never drift; death holds its fall, and
-/// revive starts from that fall and ends at rest.
+/// The motion of each pose kind at a phase of its state (0..1). Every pose but the rises is at rest at phase 0, and
+/// the one-shot ones (attack, hit) are at rest again at phase 1, so parts never drift; death holds its fall, and the
+/// rises end at rest: revive from where death holds, spawn from below the ground.
 /// </summary>
 internal static class ProceduralPose
 {

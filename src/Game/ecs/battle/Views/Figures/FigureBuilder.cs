@@ -19,12 +19,15 @@ public sealed class FigureBuilder
 {
     private const float OutlineWidth = 0.035f;
 
+    // Parts smaller than this (eyes, claws, points) are drawn plain: an outline would hide them and costs a draw.
+    private const float OutlinedSize = 0.25f;
+
     private static readonly Color Outline = Color.FromHex("#14101A");
     private static readonly Color Wood = Color.FromHex("#7A4E2A");
     private static readonly Color Steel = Color.FromHex("#D8DEE8");
     private static readonly Color Gold = Color.FromHex("#F5C542");
 
-    private readonly Dictionary<Color, Material> _materials = [];
+    private readonly Dictionary<(Color Color, bool Outlined), Material> _materials = [];
 
     /// <summary>The weapon is the bone attacks are launched from.</summary>
     public const string WeaponBone = "Weapon";
@@ -235,17 +238,20 @@ public sealed class FigureBuilder
         if (turn != Vector3.Zero) part.LocalRotation = SpaceMath.Euler(turn);
         var renderer = part.SceneObject.AddComponent<MeshRenderer>();
         renderer.Shape = shape;
-        renderer.SharedMaterial = MaterialOf(color);
+        renderer.SharedMaterial = MaterialOf(color, outlined: MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) >= OutlinedSize);
     }
 
-    private Material MaterialOf(Color color)
+    private Material MaterialOf(Color color, bool outlined = true)
     {
-        if (_materials.TryGetValue(color, out var material)) return material;
-        material = new Material(ToonShader.Shader);
+        if (_materials.TryGetValue((color, outlined), out var material)) return material;
+        material = new Material(outlined ? ToonShader.Shader : Shader.Lit);
         material.SetColor(Material.ColorId, color);
-        material.SetColor(OutlineFeature.ColorId, Outline);
-        material.SetFloat(OutlineFeature.WidthId, OutlineWidth);
-        _materials.Add(color, material);
+        if (outlined)
+        {
+            material.SetColor(OutlineFeature.ColorId, Outline);
+            material.SetFloat(OutlineFeature.WidthId, OutlineWidth);
+        }
+        _materials.Add((color, outlined), material);
         return material;
     }
 
