@@ -105,54 +105,54 @@ public sealed class FigureBuilder
         {
             // A flyer: a round body and two wide wings.
             var lift = new Vector3(0f, figure.Hover, 0f);
-            Part("Torso", body, Shape.Sphere, new Vector3(0f, 0.75f, 0f) + lift, new Vector3(0.6f, 0.7f, 0.5f), figure.Body);
-            Part("WingL", body, Shape.Box, new Vector3(-0.55f, 0.85f, -0.05f) + lift, new Vector3(0.7f, 0.06f, 0.4f), figure.Accent, new Vector3(0f, 0f, -25f));
-            Part("WingR", body, Shape.Box, new Vector3(0.55f, 0.85f, -0.05f) + lift, new Vector3(0.7f, 0.06f, 0.4f), figure.Accent, new Vector3(0f, 0f, 25f));
+            Piece("Torso", body, Shape.Sphere, new Vector3(0f, 0.75f, 0f) + lift, new Vector3(0.6f, 0.7f, 0.5f), figure.Body);
+            Piece("WingL", body, Shape.Box, new Vector3(-0.55f, 0.85f, -0.05f) + lift, new Vector3(0.7f, 0.06f, 0.4f), figure.Accent, new Vector3(0f, 0f, -25f));
+            Piece("WingR", body, Shape.Box, new Vector3(0.55f, 0.85f, -0.05f) + lift, new Vector3(0.7f, 0.06f, 0.4f), figure.Accent, new Vector3(0f, 0f, 25f));
             return;
         }
-        Part("Legs", body, Shape.Box, new Vector3(0f, 0.22f, 0f), new Vector3(figure.Bulky ? 0.6f : 0.36f, 0.44f, 0.28f), cloth);
+        Piece("Legs", body, Shape.Box, new Vector3(0f, 0.22f, 0f), new Vector3(figure.Bulky ? 0.6f : 0.36f, 0.44f, 0.28f), cloth);
         if (figure.Bulky)
         {
-            Part("Torso", body, Shape.Box, new Vector3(0f, 0.8f, 0f), new Vector3(0.85f, 0.75f, 0.55f), figure.Body);
-            Part("Belt", body, Shape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(0.88f, 0.12f, 0.58f), figure.Accent);
+            Piece("Torso", body, Shape.Box, new Vector3(0f, 0.8f, 0f), new Vector3(0.85f, 0.75f, 0.55f), figure.Body);
+            Piece("Belt", body, Shape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(0.88f, 0.12f, 0.58f), figure.Accent);
         }
         else
         {
-            Part("Torso", body, Shape.Capsule, new Vector3(0f, 0.75f, 0f), new Vector3(0.52f, 0.3f, 0.4f), figure.Body);
+            Piece("Torso", body, Shape.Capsule, new Vector3(0f, 0.75f, 0f), new Vector3(0.52f, 0.3f, 0.4f), figure.Body);
         }
     }
 
     private void BuildHead(BattlerFigure figure, Transform head)
     {
-        Part("Skull", head, Shape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.42f), figure.Head);
-        Part("EyeL", head, Shape.Sphere, new Vector3(-0.09f, 0.24f, 0.18f), new Vector3(0.09f), figure.Eyes);
-        Part("EyeR", head, Shape.Sphere, new Vector3(0.09f, 0.24f, 0.18f), new Vector3(0.09f), figure.Eyes);
+        Piece("Skull", head, Shape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.42f), figure.Head);
+        Piece("EyeL", head, Shape.Sphere, new Vector3(-0.09f, 0.24f, 0.18f), new Vector3(0.09f), figure.Eyes);
+        Piece("EyeR", head, Shape.Sphere, new Vector3(0.09f, 0.24f, 0.18f), new Vector3(0.09f), figure.Eyes);
         switch (figure.Headgear)
         {
             case Headgear.Helmet:
-                Part("Helmet", head, Shape.Sphere, new Vector3(0f, 0.27f, -0.03f), new Vector3(0.47f, 0.36f, 0.47f), figure.Accent);
-                Part("Crest", head, Shape.Box, new Vector3(0f, 0.47f, -0.03f), new Vector3(0.06f, 0.14f, 0.4f), figure.Body);
+                Piece("Helmet", head, Shape.Sphere, new Vector3(0f, 0.27f, -0.03f), new Vector3(0.47f, 0.36f, 0.47f), figure.Accent);
+                Piece("Crest", head, Shape.Box, new Vector3(0f, 0.47f, -0.03f), new Vector3(0.06f, 0.14f, 0.4f), figure.Body);
                 break;
             case Headgear.Hood:
-                Part("Hood", head, Shape.Sphere, new Vector3(0f, 0.25f, -0.05f), new Vector3(0.48f, 0.46f, 0.48f), Shade(figure.Body, 0.75f));
-                Part("Tip", head, Shape.Cone, new Vector3(0f, 0.42f, -0.24f), new Vector3(0.2f, 0.3f, 0.2f), Shade(figure.Body, 0.75f), new Vector3(-60f, 0f, 0f));
+                Piece("Hood", head, Shape.Sphere, new Vector3(0f, 0.25f, -0.05f), new Vector3(0.48f, 0.46f, 0.48f), Shade(figure.Body, 0.75f));
+                Piece("Tip", head, Shape.Cone, new Vector3(0f, 0.42f, -0.24f), new Vector3(0.2f, 0.3f, 0.2f), Shade(figure.Body, 0.75f), new Vector3(-60f, 0f, 0f));
                 break;
             case Headgear.PointedHat:
-                Part("Brim", head, Shape.Cylinder, new Vector3(0f, 0.36f, 0f), new Vector3(0.66f, 0.02f, 0.66f), Shade(figure.Body, 0.7f));
-                Part("Hat", head, Shape.Cone, new Vector3(0f, 0.66f, 0f), new Vector3(0.44f, 0.6f, 0.44f), Shade(figure.Body, 0.7f), new Vector3(-12f, 0f, 0f));
+                Piece("Brim", head, Shape.Cylinder, new Vector3(0f, 0.36f, 0f), new Vector3(0.66f, 0.02f, 0.66f), Shade(figure.Body, 0.7f));
+                Piece("Hat", head, Shape.Cone, new Vector3(0f, 0.66f, 0f), new Vector3(0.44f, 0.6f, 0.44f), Shade(figure.Body, 0.7f), new Vector3(-12f, 0f, 0f));
                 break;
             case Headgear.Ears:
-                Part("EarL", head, Shape.Cone, new Vector3(-0.14f, 0.45f, 0f), new Vector3(0.16f, 0.3f, 0.1f), figure.Accent, new Vector3(0f, 0f, 20f));
-                Part("EarR", head, Shape.Cone, new Vector3(0.14f, 0.45f, 0f), new Vector3(0.16f, 0.3f, 0.1f), figure.Accent, new Vector3(0f, 0f, -20f));
+                Piece("EarL", head, Shape.Cone, new Vector3(-0.14f, 0.45f, 0f), new Vector3(0.16f, 0.3f, 0.1f), figure.Accent, new Vector3(0f, 0f, 20f));
+                Piece("EarR", head, Shape.Cone, new Vector3(0.14f, 0.45f, 0f), new Vector3(0.16f, 0.3f, 0.1f), figure.Accent, new Vector3(0f, 0f, -20f));
                 break;
             case Headgear.Horns:
-                Part("HornL", head, Shape.Cone, new Vector3(-0.16f, 0.4f, 0f), new Vector3(0.1f, 0.24f, 0.1f), figure.Body, new Vector3(0f, 0f, 35f));
-                Part("HornR", head, Shape.Cone, new Vector3(0.16f, 0.4f, 0f), new Vector3(0.1f, 0.24f, 0.1f), figure.Body, new Vector3(0f, 0f, -35f));
+                Piece("HornL", head, Shape.Cone, new Vector3(-0.16f, 0.4f, 0f), new Vector3(0.1f, 0.24f, 0.1f), figure.Body, new Vector3(0f, 0f, 35f));
+                Piece("HornR", head, Shape.Cone, new Vector3(0.16f, 0.4f, 0f), new Vector3(0.1f, 0.24f, 0.1f), figure.Body, new Vector3(0f, 0f, -35f));
                 break;
             case Headgear.Crown:
-                Part("Crown", head, Shape.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(0.34f, 0.07f, 0.34f), figure.Accent);
+                Piece("Crown", head, Shape.Cylinder, new Vector3(0f, 0.4f, 0f), new Vector3(0.34f, 0.07f, 0.34f), figure.Accent);
                 for (var i = 0; i < 3; i++)
-                    Part("Point", head, Shape.Cone, new Vector3((i - 1) * 0.11f, 0.58f, 0.08f), new Vector3(0.08f, 0.14f, 0.08f), figure.Accent);
+                    Piece("Point", head, Shape.Cone, new Vector3((i - 1) * 0.11f, 0.58f, 0.08f), new Vector3(0.08f, 0.14f, 0.08f), figure.Accent);
                 break;
         }
     }
@@ -171,54 +171,54 @@ public sealed class FigureBuilder
         switch (figure.Weapon)
         {
             case WeaponKind.SwordAndShield:
-                Part("Blade", weapon, Shape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(0.1f, 0.78f, 0.04f), Steel);
-                Part("Guard", weapon, Shape.Box, new Vector3(0f, 0.1f, 0f), new Vector3(0.3f, 0.06f, 0.08f), Gold);
-                Part("Shield", body, Shape.Box, new Vector3(-0.36f, 0.72f, 0.12f), new Vector3(0.1f, 0.55f, 0.45f), figure.Accent);
+                Piece("Blade", weapon, Shape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(0.1f, 0.78f, 0.04f), Steel);
+                Piece("Guard", weapon, Shape.Box, new Vector3(0f, 0.1f, 0f), new Vector3(0.3f, 0.06f, 0.08f), Gold);
+                Piece("Shield", body, Shape.Box, new Vector3(-0.36f, 0.72f, 0.12f), new Vector3(0.1f, 0.55f, 0.45f), figure.Accent);
                 break;
             case WeaponKind.Bow:
-                Part("LimbTop", weapon, Shape.Box, new Vector3(0f, 0.26f, 0.02f), new Vector3(0.06f, 0.55f, 0.06f), figure.Accent, new Vector3(-22f, 0f, 0f));
-                Part("LimbBottom", weapon, Shape.Box, new Vector3(0f, -0.26f, 0.02f), new Vector3(0.06f, 0.55f, 0.06f), figure.Accent, new Vector3(22f, 0f, 0f));
-                Part("String", weapon, Shape.Box, new Vector3(0f, 0f, -0.1f), new Vector3(0.02f, 1f, 0.02f), Steel);
-                Part("Quiver", body, Shape.Cylinder, new Vector3(0.14f, 0.9f, -0.24f), new Vector3(0.18f, 0.26f, 0.18f), figure.Accent, new Vector3(-15f, 0f, -20f));
+                Piece("LimbTop", weapon, Shape.Box, new Vector3(0f, 0.26f, 0.02f), new Vector3(0.06f, 0.55f, 0.06f), figure.Accent, new Vector3(-22f, 0f, 0f));
+                Piece("LimbBottom", weapon, Shape.Box, new Vector3(0f, -0.26f, 0.02f), new Vector3(0.06f, 0.55f, 0.06f), figure.Accent, new Vector3(22f, 0f, 0f));
+                Piece("String", weapon, Shape.Box, new Vector3(0f, 0f, -0.1f), new Vector3(0.02f, 1f, 0.02f), Steel);
+                Piece("Quiver", body, Shape.Cylinder, new Vector3(0.14f, 0.9f, -0.24f), new Vector3(0.18f, 0.26f, 0.18f), figure.Accent, new Vector3(-15f, 0f, -20f));
                 break;
             case WeaponKind.Staff:
-                Part("Pole", weapon, Shape.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.07f, 0.8f, 0.07f), Wood);
-                Part("Orb", weapon, Shape.Sphere, new Vector3(0f, 1.18f, 0f), new Vector3(0.26f), figure.Accent);
+                Piece("Pole", weapon, Shape.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(0.07f, 0.8f, 0.07f), Wood);
+                Piece("Orb", weapon, Shape.Sphere, new Vector3(0f, 1.18f, 0f), new Vector3(0.26f), figure.Accent);
                 break;
             case WeaponKind.Daggers:
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
-                    Part("Dagger", weapon, Shape.Box, new Vector3(0.34f * side, 0.2f, 0.05f), new Vector3(0.07f, 0.4f, 0.03f), Steel, new Vector3(20f, 0f, 0f));
-                    Part("Hilt", weapon, Shape.Box, new Vector3(0.34f * side, 0f, 0f), new Vector3(0.16f, 0.05f, 0.06f), figure.Accent);
+                    Piece("Dagger", weapon, Shape.Box, new Vector3(0.34f * side, 0.2f, 0.05f), new Vector3(0.07f, 0.4f, 0.03f), Steel, new Vector3(20f, 0f, 0f));
+                    Piece("Hilt", weapon, Shape.Box, new Vector3(0.34f * side, 0f, 0f), new Vector3(0.16f, 0.05f, 0.06f), figure.Accent);
                 }
-                Part("Scarf", body, Shape.Cylinder, new Vector3(0f, 1.05f, 0f), new Vector3(0.42f, 0.06f, 0.42f), figure.Accent);
+                Piece("Scarf", body, Shape.Cylinder, new Vector3(0f, 1.05f, 0f), new Vector3(0.42f, 0.06f, 0.42f), figure.Accent);
                 break;
             case WeaponKind.Claws:
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
-                    Part("Hand", weapon, Shape.Sphere, new Vector3(0.32f * side, 0f, 0f), new Vector3(0.14f), figure.Accent);
+                    Piece("Hand", weapon, Shape.Sphere, new Vector3(0.32f * side, 0f, 0f), new Vector3(0.14f), figure.Accent);
                     for (var i = -1; i <= 1; i++)
-                        Part("Claw", weapon, Shape.Cone, new Vector3(0.32f * side + 0.05f * i, 0f, 0.14f), new Vector3(0.05f, 0.2f, 0.05f), figure.Accent, new Vector3(90f, 0f, 0f));
+                        Piece("Claw", weapon, Shape.Cone, new Vector3(0.32f * side + 0.05f * i, 0f, 0.14f), new Vector3(0.05f, 0.2f, 0.05f), figure.Accent, new Vector3(90f, 0f, 0f));
                 }
                 break;
             case WeaponKind.Fangs:
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
-                    Part("Talon", weapon, Shape.Cone, new Vector3(0.16f * side, -0.2f, 0.05f), new Vector3(0.09f, 0.26f, 0.09f), figure.Accent, new Vector3(150f, 0f, 0f));
-                    Part("Fang", weapon, Shape.Cone, new Vector3(0.06f * side, 0.6f, 0.08f), new Vector3(0.05f, 0.12f, 0.05f), Color.White, new Vector3(180f, 0f, 0f));
+                    Piece("Talon", weapon, Shape.Cone, new Vector3(0.16f * side, -0.2f, 0.05f), new Vector3(0.09f, 0.26f, 0.09f), figure.Accent, new Vector3(150f, 0f, 0f));
+                    Piece("Fang", weapon, Shape.Cone, new Vector3(0.06f * side, 0.6f, 0.08f), new Vector3(0.05f, 0.12f, 0.05f), Color.White, new Vector3(180f, 0f, 0f));
                 }
                 break;
             case WeaponKind.Fists:
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
-                    Part("Arm", weapon, Shape.Box, new Vector3(0.58f * side, -0.1f, 0f), new Vector3(0.22f, 0.5f, 0.24f), figure.Body);
-                    Part("Fist", weapon, Shape.Box, new Vector3(0.6f * side, -0.42f, 0.05f), new Vector3(0.34f, 0.3f, 0.34f), figure.Accent);
+                    Piece("Arm", weapon, Shape.Box, new Vector3(0.58f * side, -0.1f, 0f), new Vector3(0.22f, 0.5f, 0.24f), figure.Body);
+                    Piece("Fist", weapon, Shape.Box, new Vector3(0.6f * side, -0.42f, 0.05f), new Vector3(0.34f, 0.3f, 0.34f), figure.Accent);
                 }
                 break;
             case WeaponKind.Club:
-                Part("Handle", weapon, Shape.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.1f, 0.25f, 0.1f), Wood);
-                Part("Head", weapon, Shape.Capsule, new Vector3(0f, 0.68f, 0f), new Vector3(0.3f, 0.26f, 0.3f), Wood);
-                Part("Band", weapon, Shape.Cylinder, new Vector3(0f, 0.62f, 0f), new Vector3(0.33f, 0.05f, 0.33f), figure.Accent);
+                Piece("Handle", weapon, Shape.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.1f, 0.25f, 0.1f), Wood);
+                Piece("Head", weapon, Shape.Capsule, new Vector3(0f, 0.68f, 0f), new Vector3(0.3f, 0.26f, 0.3f), Wood);
+                Piece("Band", weapon, Shape.Cylinder, new Vector3(0f, 0.62f, 0f), new Vector3(0.33f, 0.05f, 0.33f), figure.Accent);
                 break;
         }
     }
@@ -231,7 +231,7 @@ public sealed class FigureBuilder
         return pivot;
     }
 
-    private void Part(string name, Transform parent, Shape shape, Vector3 position, Vector3 scale, Color color, Vector3 turn = default)
+    private void Piece(string name, Transform parent, Shape shape, Vector3 position, Vector3 scale, Color color, Vector3 turn = default)
     {
         var part = Pivot(name, parent, position);
         part.LocalScale = scale;
