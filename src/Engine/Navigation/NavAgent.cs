@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine.Scenes;
+using Engine.Space;
+
+namespace Engine.Navigation;
+
+/// <summary>
+/// Walks its object along paths on the host's surface in the engine's per-frame update: accelerates up to
+/// <see cref="Speed"/>, brakes to stop <see cref="StoppingDistance"/> short of the end, keeps apart from other walkers
+/// when <see cref="Avoidance"/> is on, never steps into an obstacle, and turns to face where it goes.
+/// Writing the object's position from outside is a warp: the agent forgets its path and walks on from there.
+/// </summary>
+public sealed class NavAgent : Component
+{
+    private const float CornerReach = 0.05f;
+    private const float MinTurnSpeed = 0.01f;
+
+    private readonly NavPath _path = new();
+    private NavSurface? _surface;
+    private int _corner;
+    private Vector3 _pathTarget;
+    private Vector3 _placed;
+    private Vector3 _velocity;
+
+    public float Speed { get; set; } = 3.5f;
+
+    public float Acceleration { get; set; } = 8f;
+
+    public float StoppingDistance { get; set; }
+
+    public float Radius { get; set; } = 0.5f;
+
+    /// <summary>Degrees per second.</summary>
+    public float AngularSpeed { get; set; } = 360f;
+
+    /// <summary>Whether this agent steers away from other walkers.</summary>
+    public bool Avoidance { get; set; } = true;
+
+    /// <summary>A destination within this distance of the one being walked to keeps the current path.</summary>
+    public float ReplanDistance { get; set; } = 0.1f;
+
+    public Vector3 Velocity => _velocity;
+
+    public bool HasPath => _path.Count > 0;
+
+    /// <summary>The corners of the current path, from where it was planned to its end.</summary>
+    public ReadOnlySpan<Vector3> Corners => _path.Corners;
+
+    /// <summary>Plans a path to <paramref name="destination"/> unless the current one already leads there; false when no path exists.</summary>
+    public bool SetDestination(Vector3 destination)
+    {
+        DetectWarp();
+        if (HasPath && Vector3.DistanceSquared(destination, _pathTarget) <= ReplanDistance * ReplanDistance) return true;
+        ResetPath();
+        var surface = FindSurface();
+        if (surface is null || !surface.TryFindPath(Transform.Position, destination, Radius, _path)) return false;
+        _pathTarget = destination;
+        _corner = 0;
+        return true;
+    }
+
+    public void ResetPath()
+    {
+        _path.Clear();
+        _corner = 0;
+    }
+
+    internal void Attach(NavSurface? surface) => _surface = surface;
+
+    protected override void OnEnable()
+    {
+        _placed = Transform.Position;
+        _velocity = Vector3.Zero;
+        NavSurface.Find(SceneObject.Host)?.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        ResetPath();
+        _velocity = Vector3.Zero;
+        _surface?.Remove(this);
+    }
+
+    protected override void Update()
+    {
+        var surface = FindSurface();
+        if (surface is null) return;
+        DetectWarp();
+        var dt = SceneObject.Host.Time.DeltaTime;
+        if (dt <= 0f) return;
+        var position = Transform.Position;
+        var desired = DesiredVelocity(position);
+        if (Avoidance) desired += surface.Separation(this, position);
+        _velocity = SpaceMath.MoveTowards(_velocity, desired, Acceleration * dt);
+        if (_velocity == Vector3.Zero) return;
+        // Agents left off the surface by a rebuild stay where they are.
+        if (!surface.TryConstrainStep(position, position + _velocity * dt, Radius, out var next))
+        {
+            _velocity = Vector3.Zero;
+            return;
+        }
+        _velocity = (next - position) / dt;
+        Transform.SetPositionAndRotation(next, Turn(Transform.Rotation, _velocity, dt));
+        _placed = next;
+    }
+
+    private NavSurface? FindSurface()
+    {
+        if (_surface is { IsActiveAndEnabled: true }) return _surface;
+        NavSurface.Find(SceneObject.Host)?.Add(this);
+        return _surface;
+    }
+
+    private void DetectWarp()
+    {
+        var position = Transform.Position;
+        if (position == _placed) return;
+        ResetPath();
+        _velocity = Vector3.Zero;
+        _placed = position;
+    }
+
+    private Vector3 DesiredVelocity(Vector3 position)
+    {
+        if (!HasPath) return Vector3.Zero;
+        var corners = _path.Corners;
+        while (_corner < corners.Length - 1 && Flat(corners[_corner] - position).Length() < CornerReach) _corner++;
+        var remaining = Flat(corners[_corner] - position).Length();
+        for (var i = _corner + 1; i < corners.Length; i++) remaining += Flat(corners[i] - corners[i - 1]).Length();
+        var left = remaining - StoppingDistance;
+        if (left <= CornerReach * 0.1f) return Vector3.Zero;
+        var toCorner = Flat(corners[_corner] - position);
+        var length = toCorner.Length();
+        if (length < 1e-6f) return Vector3.Zero;
+        // Brakes so as to stand still where the path, less the stopping distance, ends.
+        var speed = MathF.Min(Speed, MathF.Sqrt(2f * Acceleration * left));
+        return toCorner / length * speed;
+    }
+
+    private Quaternion Turn(Quaternion rotation, Vector3 velocity, float dt)
+    {
+        var flat = Flat(velocity);
+        if (flat.Length() < MinTurnSpeed) return rotation;
+        return SpaceMath.RotateTowards(rotation, SpaceMath.LookRotation(flat), AngularSpeed * dt);
+    }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+}
