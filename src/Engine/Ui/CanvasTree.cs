@@ -42,9 +42,8 @@ internal static class CanvasTree
     private static void DrawNode(IPainter painter, SceneObject obj, float alpha, int screenHeight, bool isRoot = false)
     {
         if (!obj.ActiveInHierarchy) return;
-        var node = Inspect(obj, new CanvasGroupState(alpha, true, true));
-        if (node.DrawsApart && !isRoot) return;
-        alpha = node.State.Alpha;
+        alpha = Inspect(obj, new CanvasGroupState(alpha, true, true), out var clip, out var drawsApart, out _, out _).Alpha;
+        if (drawsApart && !isRoot) return;
         foreach (var c in obj.Components)
         {
             switch (c)
@@ -57,10 +56,10 @@ internal static class CanvasTree
                     break;
             }
         }
-        if (node.Clip is not null) UiPainter.PushClip(painter, node.Clip.RectTransform);
+        if (clip is not null) UiPainter.PushClip(painter, clip.RectTransform);
         foreach (var child in obj.Transform.Children)
             DrawNode(painter, child.SceneObject, alpha, screenHeight);
-        if (node.Clip is not null) UiPainter.PopClip(painter);
+        if (clip is not null) UiPainter.PopClip(painter);
     }
 
     private static void DrawForeign(IPainter painter, SceneObject obj, ICanvasDrawable drawable, int screenHeight)
@@ -80,10 +79,9 @@ internal static class CanvasTree
     private static void HitNode(SceneObject obj, Vector2 world, bool blocks, bool raycastable, bool isRoot, ref Graphic? hit)
     {
         if (!obj.ActiveInHierarchy) return;
-        var node = Inspect(obj, new CanvasGroupState(1f, blocks, true));
-        if (node.DrawsApart && !isRoot) return;
-        if (node.IsCanvas) raycastable = node.HasRaycaster;
-        blocks = node.State.BlocksRaycasts;
+        blocks = Inspect(obj, new CanvasGroupState(1f, blocks, true), out var clip, out var drawsApart, out var isCanvas, out var hasRaycaster).BlocksRaycasts;
+        if (drawsApart && !isRoot) return;
+        if (isCanvas) raycastable = hasRaycaster;
         if (blocks && raycastable)
         {
             foreach (var c in obj.Components)
@@ -92,47 +90,46 @@ internal static class CanvasTree
             }
         }
         // Content scrolled out of a view is hidden there, so it cannot be touched there either.
-        if (node.Clip is not null && !node.Clip.RectTransform.ContainsWorldPoint(world)) return;
+        if (clip is not null && !clip.RectTransform.ContainsWorldPoint(world)) return;
         foreach (var child in obj.Transform.Children)
             HitNode(child.SceneObject, world, blocks, raycastable, false, ref hit);
     }
 
     /// <summary>
     /// What the walks need of an object's components besides its graphics, in one look: the canvas groups'
-    /// state below it, whether it is a child canvas drawn apart, its scroll view, its canvas and raycaster.
+    /// state below it, its scroll view, whether it is a child canvas drawn apart, is a canvas, has a raycaster.
     /// </summary>
-    private static Node Inspect(SceneObject obj, CanvasGroupState above)
+    // Plain locals and out values rather than one returned struct: the struct's copies stalled on every object.
+    private static CanvasGroupState Inspect(
+        SceneObject obj, CanvasGroupState above, out ScrollView? clip, out bool drawsApart, out bool isCanvas, out bool hasRaycaster)
     {
-        var node = new Node { State = above };
+        var state = above;
+        ScrollView? view = null;
+        bool apart = false, canvasHere = false, raycaster = false;
         foreach (var c in obj.Components)
         {
             switch (c)
             {
                 case CanvasGroup { Enabled: true, IsDestroyed: false } group:
-                    node.State = group.Apply(node.State);
+                    state = group.Apply(state);
                     break;
                 case Canvas { IsDestroyed: false } canvas:
-                    node.DrawsApart |= !canvas.Enabled || canvas.OverrideSorting;
-                    node.IsCanvas |= canvas.Enabled;
+                    apart |= !canvas.Enabled || canvas.OverrideSorting;
+                    canvasHere |= canvas.Enabled;
                     break;
                 case GraphicRaycaster { Enabled: true, IsDestroyed: false }:
-                    node.HasRaycaster = true;
+                    raycaster = true;
                     break;
                 case ScrollView { Enabled: true } scroll:
-                    node.Clip = scroll;
+                    view = scroll;
                     break;
             }
         }
-        return node;
-    }
-
-    private struct Node
-    {
-        public CanvasGroupState State;
-        public bool DrawsApart;
-        public bool IsCanvas;
-        public bool HasRaycaster;
-        public ScrollView? Clip;
+        clip = view;
+        drawsApart = apart;
+        isCanvas = canvasHere;
+        hasRaycaster = raycaster;
+        return state;
     }
 
     private static ScrollView? ClipOf(SceneObject obj)
