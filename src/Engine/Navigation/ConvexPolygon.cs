@@ -35,4 +35,66 @@ internal static class ConvexPolygon
         }
         return true;
     }
+
+    /// <summary>Inside or on the border, within <paramref name="tolerance"/>; <paramref name="points"/> counter-clockwise.</summary>
+    public static bool Contains(ReadOnlySpan<Vector2> points, Vector2 p, float tolerance)
+    {
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var edge = points[(i + 1) % points.Length] - a;
+            if (Cross(edge, p - a) < -tolerance * edge.Length()) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The point of the polygon (border or inside) nearest to <paramref name="p"/>.</summary>
+    public static Vector2 ClosestPoint(ReadOnlySpan<Vector2> points, Vector2 p)
+    {
+        if (Contains(points, p, 0f)) return p;
+        var best = points[0];
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var q = ClosestOnSegment(points[i], points[(i + 1) % points.Length], p);
+            var d = Vector2.DistanceSquared(q, p);
+            if (d >= bestDistance) continue;
+            bestDistance = d;
+            best = q;
+        }
+        return best;
+    }
+
+    public static Vector2 ClosestOnSegment(Vector2 a, Vector2 b, Vector2 p)
+    {
+        var ab = b - a;
+        var lengthSquared = ab.LengthSquared();
+        if (lengthSquared < 1e-12f) return a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / lengthSquared, 0f, 1f);
+        return a + ab * t;
+    }
+
+    /// <summary>The part of <paramref name="points"/> on the left of the line a to b (or on its right), corners that nearly coincide merged.</summary>
+    public static List<Vector2> Clip(IReadOnlyList<Vector2> points, Vector2 a, Vector2 b, bool keepLeft)
+    {
+        var result = new List<Vector2>(points.Count + 1);
+        var line = b - a;
+        var sign = keepLeft ? 1f : -1f;
+        for (var i = 0; i < points.Count; i++)
+        {
+            var p = points[i];
+            var q = points[(i + 1) % points.Count];
+            var sp = sign * Cross(line, p - a);
+            var sq = sign * Cross(line, q - a);
+            if (sp >= 0f) AddDistinct(result, p);
+            if ((sp >= 0f) != (sq >= 0f) && sp != sq) AddDistinct(result, p + (q - p) * (sp / (sp - sq)));
+        }
+        if (result.Count > 1 && Vector2.DistanceSquared(result[0], result[^1]) < 1e-10f) result.RemoveAt(result.Count - 1);
+        return result;
+    }
+
+    private static void AddDistinct(List<Vector2> points, Vector2 p)
+    {
+        if (points.Count == 0 || Vector2.DistanceSquared(points[^1], p) >= 1e-10f) points.Add(p);
+    }
 }
