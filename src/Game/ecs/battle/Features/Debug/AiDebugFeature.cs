@@ -1,14 +1,16 @@
 using Engine.Di;
+using Game.Ai.Agents.Debug;
 using Game.Ecs.Model;
 using Game.Ecs.Model.Systems;
 
 namespace Korvane.ECS.FeatureInstaller.MainCoreFeatures.Debug;
 
-/// <summary>An entry of the debug list; its system draws nothing.</summary>
+/// <summary>The debug list's agent entry.</summary>
 public sealed class AiDebugFeature : DiFeature
 {
     public AiDebugFeature(Contexts contexts, DiContainer container, string name)
         : base(container, name)
     {
+        Add(new AiStateDrawDebugSystem());
     }
 }
