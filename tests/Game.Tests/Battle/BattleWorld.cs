@@ -4,6 +4,7 @@ using Engine.Assets;
 using Engine.Di;
 using Engine.Hosting;
 using Engine.Scenes;
+using Game.Ai.Agents;
 using Game.App.Buses;
 using Game.App.Installers;
 using Game.Ecs.Model;
@@ -47,6 +48,7 @@ internal sealed class BattleWorld : IDisposable
         container.Bind<IEventBusesProvider>().FromInstance(Buses);
         container.Bind<AssetCatalog>().FromInstance(_game.Host.Assets);
         new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
+        new SceneObject("agents").AddComponent<AvodianceInstaller>().Install(container);
         Host = (MainCoreEcsContext)container.Resolve<IECSContext>();
         Battlers = (BootstrapInstaller.BattlerCreateListener)container.Resolve<IBattlerCreateListener>();
         Host.Initialize();
@@ -138,7 +140,7 @@ internal sealed class BattleWorld : IDisposable
         }
     }
 
-    /// <summary>A battler through the factory, with the spawner's usual values and its base stats; stats follow next tick.</summary>
+    /// <summary>A battler through the factory, with the spawner's usual values (its agent standing on it) and its base stats; stats follow next tick.</summary>
     public BattlerEntity Spawn(int team, float health, Vector3 position = default, MobConfigure? config = null, params (StatType Type, float Value)[] stats)
     {
         var id = Factory.CreateBattlerVirtualInstance(config ?? Configs.WithDelay(0f));
@@ -146,6 +148,7 @@ internal sealed class BattleWorld : IDisposable
         battler.ReplaceTeam(team);
         battler.isCanBeTarget = true;
         battler.ReplacePosition(position);
+        battler.linkedAgent.Value.ReplacePosition(position);
         battler.ReplaceHealth(health);
         Configure.FillStats(id, stats.Select(s => new StatInfoDTO(s.Type, s.Value)).ToList());
         return battler;

@@ -103,6 +103,8 @@ public sealed class DestructionTests : IDisposable
     public void The_view_follows_position_and_rotation_changes_separately()
     {
         var hero = _battle.Spawn(1, 100);
+        // Without an agent to follow, the battler's position changes only when the test changes it.
+        hero.RemoveLinkedAgent();
         var view = new FakeView();
         hero.AddPositionProvider(view);
         _battle.Tick();

@@ -4,6 +4,7 @@ using Engine.Di;
 using Engine.Diagnostics;
 using Engine.Ecs;
 using Engine.Scenes;
+using Game.Ai.Agents;
 using Game.App.Buses;
 using Game.App.Installers;
 using Game.Ecs.Model;
@@ -30,6 +31,7 @@ public sealed class MainCoreEcsContextTests : IDisposable
         container.Rebind<IDeltaTimeProvider>().FromInstance(new BattleWorld.FixedDelta());
         container.Bind<IEventBusesProvider>().FromInstance(new EventBusesProvider());
         new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
+        new SceneObject("agents").AddComponent<AvodianceInstaller>().Install(container);
         _host = (MainCoreEcsContext)container.Resolve<IECSContext>();
     }
 

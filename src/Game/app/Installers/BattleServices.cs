@@ -1,5 +1,6 @@
 using Engine.Di;
 using Game.Ai.Configs;
+using Game.Ai.Navigation;
 using Game.App.Arenas;
 using Game.App.Clock;
 using Game.Ecs.Battle.Drops;
@@ -29,6 +30,7 @@ public static class BattleServices
         container.BindInterfacesTo<BootstrapInstaller.DamageApplyListener>().AsSingle();
         container.BindInterfacesTo<MainCoreEcsContext>().AsSingle().WithArguments(ticker);
         container.BindInterfacesTo<SimpleBehaviourStateMachineFactory>().AsSingle();
+        container.BindInterfacesTo<SimpleNavigationService>().AsSingle();
         container.BindInterfacesTo<BattlerFactory>().AsSingle();
         container.BindInterfacesTo<BattlerViewCreateService>().AsSingle();
     }

@@ -4,6 +4,7 @@ using Engine.Di;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using Game.Ai.Agents;
 using Game.App.Audio;
 using Game.App.Buses;
 using Game.App.Cameras;
@@ -85,6 +86,8 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<SoundConfigInstaller>(),
             obj.AddComponent<DisplayInstaller>(),
             obj.AddComponent<AbilitiesSetupInstaller>(),
+            // The world host's systems take their agent factory from this context.
+            obj.AddComponent<AvodianceInstaller>(),
             obj.AddComponent<BootstrapInstaller>(),
             obj.AddComponent<FeaturesAvailableInstaller>(),
             // Here so both the fight's and the menus' contexts see the cameras; the holder has woken by then.

@@ -40,10 +40,13 @@ public sealed class BattlerViewTemplatesTests : IDisposable
         var animator = view.SceneObject.Get<Animator>()!;
         var state = battler.battlerStateController.Value;
 
-        state.AffectMove(2f);
+        // The battler walks after its agent, which reports the walking speed to the state controller.
+        var agent = battler.linkedAgent.Value;
+        agent.ReplaceMaxSpeed(2f);
+        agent.ReplacePosition(new Vector3(2f, 0f, 15f));
         _battle.Frames(2);
         Assert.Equal("Walk", animator.CurrentStateInfo.Name);
-        state.AffectMove(0f);
+        agent.ReplacePosition(battler.position.Value);
         state.Attack(AttackId.Default);
         _battle.Frames(2);
         Assert.Equal("Attack_0", animator.CurrentStateInfo.Name);
