@@ -104,10 +104,10 @@ public sealed class NavAgent : Component
         _placed = next;
     }
 
+    /// <summary>The surface this agent joined; a surface switched off lets its agents go, so they look again.</summary>
     private NavSurface? FindSurface()
     {
-        if (_surface is { IsActiveAndEnabled: true }) return _surface;
-        NavSurface.Find(SceneObject.Host)?.Add(this);
+        if (_surface is null) NavSurface.Find(SceneObject.Host)?.Add(this);
         return _surface;
     }
 

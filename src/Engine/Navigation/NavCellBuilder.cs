@@ -22,11 +22,13 @@ internal static class NavCellBuilder
         foreach (var (points, height) in floors)
         {
             var pieces = new List<List<Vector2>> { new(points) };
+            var min = points.Aggregate(Vector2.Min);
+            var max = points.Aggregate(Vector2.Max);
             var existing = cells.Count;
             for (var c = 0; c < existing && pieces.Count > 0; c++)
             {
                 var cell = cells[c];
-                if (MathF.Abs(cell.Height - height) >= LevelTolerance) continue;
+                if (MathF.Abs(cell.Height - height) >= LevelTolerance || !Overlap(min, max, cell.Min, cell.Max, 0f)) continue;
                 var next = new List<List<Vector2>>();
                 foreach (var piece in pieces) Subtract(piece, cell.Points, next);
                 pieces = next;
@@ -61,7 +63,7 @@ internal static class NavCellBuilder
         var a = cells[i];
         var b = cells[j];
         if (MathF.Abs(a.Height - b.Height) >= LevelTolerance) return;
-        if (a.Min.X > b.Max.X + Tolerance || b.Min.X > a.Max.X + Tolerance || a.Min.Y > b.Max.Y + Tolerance || b.Min.Y > a.Max.Y + Tolerance) return;
+        if (!Overlap(a.Min, a.Max, b.Min, b.Max, Tolerance)) return;
         for (var ea = 0; ea < a.Points.Length; ea++)
         {
             var a0 = a.Points[ea];
@@ -89,6 +91,9 @@ internal static class NavCellBuilder
             }
         }
     }
+
+    private static bool Overlap(Vector2 minA, Vector2 maxA, Vector2 minB, Vector2 maxB, float tolerance) =>
+        minA.X <= maxB.X + tolerance && minB.X <= maxA.X + tolerance && minA.Y <= maxB.Y + tolerance && minB.Y <= maxA.Y + tolerance;
 
     private static void MarkIslands(List<NavCell> cells)
     {

@@ -216,4 +216,33 @@ public sealed class NavAgentTests
         Assert.Single(nav.Surface.Obstacles);
         Assert.True(agent.SetDestination(NavFixture.At(3f, 0f)));
     }
+
+    [Fact]
+    public void Walking_and_planning_anew_every_frame_allocate_nothing_once_warmed_up()
+    {
+        using var nav = NavFixture.TwoRoomsAndCorridor();
+        nav.Obstacle(4f, 5f, 0.3f);
+        var agents = Enumerable.Range(0, 20).Select(i => nav.Agent(-4f + i % 5, -4f + i / 5)).ToArray();
+        Vector3[] targets = [NavFixture.At(-4f, 24f), NavFixture.At(4f, 4f), NavFixture.At(2f, 20f), NavFixture.At(-3f, -3f)];
+        var frame = 0;
+        void Step()
+        {
+            frame++;
+            for (var i = 0; i < agents.Length; i++) agents[i].SetDestination(targets[(i + frame) % targets.Length]);
+            nav.Frames(1);
+        }
+        foreach (var agent in agents) agent.Enabled = false;
+        nav.Frames(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        nav.Frames(120);
+        var without = GC.GetAllocatedBytesForCurrentThread() - before;
+        foreach (var agent in agents) agent.Enabled = true;
+        for (var i = 0; i < 120; i++) Step();
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) Step();
+        var walking = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(without, walking);
+    }
 }
