@@ -89,16 +89,18 @@ public sealed class NavAgent : Component
         var dt = SceneObject.Host.Time.DeltaTime;
         if (dt <= 0f) return;
         var position = Transform.Position;
-        var desired = DesiredVelocity(position);
+        var desired = DesiredVelocity(position, dt);
         if (Avoidance) desired += surface.Separation(this, position);
-        _velocity = SpaceMath.MoveTowards(_velocity, desired, Acceleration * dt);
+        _velocity = Accelerate(_velocity, desired, Acceleration * dt);
         if (_velocity == Vector3.Zero) return;
         // Agents left off the surface by a rebuild stay where they are.
-        if (!surface.TryConstrainStep(position, position + _velocity * dt, Radius, out var next))
+        if (!surface.TryConstrainStep(position, position + _velocity * dt, Radius, out var next, out var blocked))
         {
             _velocity = Vector3.Zero;
             return;
         }
+        // An obstacle that stood up across the path since it was planned: plan round it from here.
+        if (blocked && HasPath && surface.TryFindPath(next, _pathTarget, Radius, _path)) _corner = 0;
         _velocity = (next - position) / dt;
         Transform.SetPositionAndRotation(next, Turn(Transform.Rotation, _velocity, dt));
         _placed = next;
@@ -120,11 +122,26 @@ public sealed class NavAgent : Component
         _placed = position;
     }
 
-    private Vector3 DesiredVelocity(Vector3 position)
+    /// <summary>
+    /// Heads where it is asked at once and reaches the speed asked for by its acceleration: turning by acceleration
+    /// too would swing slow walkers wide of the corners they aim at.
+    /// </summary>
+    private static Vector3 Accelerate(Vector3 velocity, Vector3 desired, float change)
+    {
+        var speed = velocity.Length();
+        var wanted = desired.Length();
+        if (wanted < 1e-6f) return speed <= change ? Vector3.Zero : velocity * ((speed - change) / speed);
+        var next = wanted > speed ? MathF.Min(wanted, speed + change) : MathF.Max(wanted, speed - change);
+        return desired / wanted * next;
+    }
+
+    private Vector3 DesiredVelocity(Vector3 position, float dt)
     {
         if (!HasPath) return Vector3.Zero;
         var corners = _path.Corners;
-        while (_corner < corners.Length - 1 && Flat(corners[_corner] - position).Length() < CornerReach) _corner++;
+        // A corner counts as reached within one step, so a fast walker does not dance round it.
+        var reach = MathF.Max(CornerReach, _velocity.Length() * dt);
+        while (_corner < corners.Length - 1 && Flat(corners[_corner] - position).Length() < reach) _corner++;
         var remaining = Flat(corners[_corner] - position).Length();
         for (var i = _corner + 1; i < corners.Length; i++) remaining += Flat(corners[i] - corners[i - 1]).Length();
         var left = remaining - StoppingDistance;

@@ -129,12 +129,19 @@ public sealed class NavSurface : Component
     }
 
     /// <summary>Where a step from <paramref name="from"/> towards <paramref name="to"/> ends, kept on the surface and out of the obstacles; false when <paramref name="from"/> is off the surface.</summary>
-    internal bool TryConstrainStep(Vector3 from, Vector3 to, float radius, out Vector3 end)
+    /// <remarks><paramref name="blocked"/> tells that an obstacle stood in the way.</remarks>
+    internal bool TryConstrainStep(Vector3 from, Vector3 to, float radius, out Vector3 end, out bool blocked)
     {
         end = from;
+        blocked = false;
         if (!TryLocate(from, OnSurfaceTolerance, out _, out _)) return false;
         var step = to;
-        foreach (var obstacle in _obstacles) step = OutOf(obstacle, step, from, radius);
+        foreach (var obstacle in _obstacles)
+        {
+            var pushed = OutOf(obstacle, step, from, radius);
+            blocked |= pushed != step;
+            step = pushed;
+        }
         if (!TryLocate(step, Vector3.Distance(from, step) + OnSurfaceTolerance, out _, out var onSurface)) return true;
         end = onSurface;
         return true;
@@ -242,8 +249,9 @@ public sealed class NavSurface : Component
         {
             var reach = obstacle.Radius + radius;
             var toCentre = Flat(obstacle.Position - a);
-            // A walker already inside a disc is pushed out by its steering; its path does not go round.
-            if (toCentre.LengthSquared() < reach * reach) continue;
+            // A walker already inside a disc is pushed out by its steering; its path does not go round. One just
+            // pushed out stands on the rim, and its path does.
+            if (toCentre.Length() < reach - 1e-3f) continue;
             var along = Vector3.Dot(toCentre, leg) / legLengthSquared;
             var closest = a + (b - a) * Math.Clamp(along, 0f, 1f);
             var miss = FlatDistance(closest, obstacle.Position);

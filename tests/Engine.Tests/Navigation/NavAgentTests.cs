@@ -10,16 +10,20 @@ public sealed class NavAgentTests
 
     private static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
-    [Fact]
-    public void An_agent_walks_through_the_corridor_into_the_other_room_and_stops_at_its_stopping_distance()
+    [Theory]
+    [InlineData(3.5f, 8f, 900)]
+    [InlineData(1f, 1f, 2400)]
+    public void An_agent_walks_through_the_corridor_into_the_other_room_and_stops_at_its_stopping_distance(float speed, float acceleration, int frames)
     {
         using var nav = NavFixture.TwoRoomsAndCorridor();
         var agent = nav.Agent(-4f, -4f);
+        agent.Speed = speed;
+        agent.Acceleration = acceleration;
         agent.StoppingDistance = 0.5f;
         var destination = NavFixture.At(-4f, 24f);
 
         Assert.True(agent.SetDestination(destination));
-        for (var frame = 0; frame < 900; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             nav.Frames(1);
             Assert.True(nav.Surface.TrySampleNearest(agent.Transform.Position, 0.01f, out _), $"Off the surface at {agent.Transform.Position}.");
@@ -144,21 +148,27 @@ public sealed class NavAgentTests
         else Assert.Equal(0.1f, apart, 1e-5f);
     }
 
-    [Fact]
-    public void An_agent_never_steps_into_an_obstacle_that_stands_up_across_its_path()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    public void An_agent_never_steps_into_an_obstacle_that_stands_up_across_its_path_and_goes_round_it(float offset)
     {
         using var nav = new NavFixture();
         nav.Floor("room", 0f, 0f, 10f, 10f);
         nav.Surface.Rebuild();
         var agent = nav.Agent(-4f, 0f);
-        agent.SetDestination(NavFixture.At(4f, 0f));
-        var obstacle = nav.Obstacle(0f, 0.05f, 0.5f);
+        var destination = NavFixture.At(4f, 0f);
+        agent.SetDestination(destination);
+        var obstacle = nav.Obstacle(0f, offset, 0.5f);
 
         for (var frame = 0; frame < 300; frame++)
         {
             nav.Frames(1);
+            agent.SetDestination(destination);
             Assert.True(FlatDistance(agent.Transform.Position, obstacle.Position) >= 0.8f - 1e-4f, $"Inside the obstacle at {agent.Transform.Position}.");
         }
+
+        Assert.True(FlatDistance(agent.Transform.Position, destination) < 0.01f, $"Stuck at {agent.Transform.Position}.");
     }
 
     [Fact]
