@@ -20,9 +20,6 @@ public sealed class NavSurface : Component
     /// <summary>How far off the surface a query's points may lie and still snap onto it.</summary>
     public float SnapDistance { get; set; } = 1f;
 
-    /// <summary>Bumped by every rebuild.</summary>
-    public int Version { get; private set; }
-
     public int CellCount => _cells.Count;
 
     public int IslandCount => _islands;
@@ -64,7 +61,6 @@ public sealed class NavSurface : Component
         _cells = NavCellBuilder.Build(floors);
         _islands = _cells.Count == 0 ? 0 : _cells.Max(c => c.Island) + 1;
         _finder.Use(_cells);
-        Version++;
         // Walkers the new surface no longer carries stand where they are, with nothing to follow.
         foreach (var agent in _agents)
         {
@@ -94,7 +90,7 @@ public sealed class NavSurface : Component
         }
         var corners = path.List;
         corners.AddRange(_finder.Plan(start, startCell, end, endCell, radius));
-        partial |= DetourObstacles(corners, radius);
+        partial |= GoRoundObstacles(corners, radius);
         path.IsPartial = partial;
         return true;
     }
@@ -152,7 +148,7 @@ public sealed class NavSurface : Component
     // Paths pass obstacles this much wider than needed, so a walker on them does not brush the disc.
     private const float ObstacleMargin = 0.05f;
     private const int RingPoints = 16;
-    private const int MaxDetours = 32;
+    private const int MaxBends = 32;
     private const float ArcStep = MathF.PI / 8f;
 
     /// <summary>The cell nearest <paramref name="point"/> within <paramref name="maxDistance"/> and the point of it nearest.</summary>
@@ -219,16 +215,16 @@ public sealed class NavSurface : Component
     /// Bends the corners round every obstacle a leg crosses, by the shorter side that stays on the surface; a leg
     /// with no such side is cut short at the obstacle. True when the path was cut short.
     /// </summary>
-    private bool DetourObstacles(List<Vector3> corners, float radius)
+    private bool GoRoundObstacles(List<Vector3> corners, float radius)
     {
-        var detours = 0;
+        var bends = 0;
         for (var i = 0; i + 1 < corners.Count; i++)
         {
             var a = corners[i];
             var b = corners[i + 1];
             var blocking = FirstCrossed(a, b, radius, out var entry);
             if (blocking is null) continue;
-            if (detours++ < MaxDetours && TryDetour(blocking, a, b, radius, corners, i + 1)) continue;
+            if (bends++ < MaxBends && TryGoRound(blocking, a, b, radius, corners, i + 1)) continue;
             corners.RemoveRange(i + 1, corners.Count - i - 1);
             corners.Add(entry);
             return true;
@@ -274,11 +270,11 @@ public sealed class NavSurface : Component
     /// Inserts, before <paramref name="at"/>, the corners of the lines tangent to the widened disc that lead from
     /// <paramref name="a"/> round it to <paramref name="b"/>: they lie outside the disc all the way.
     /// </summary>
-    private bool TryDetour(NavObstacle obstacle, Vector3 a, Vector3 b, float radius, List<Vector3> corners, int at)
+    private bool TryGoRound(NavObstacle obstacle, Vector3 a, Vector3 b, float radius, List<Vector3> corners, int at)
     {
         var centre = obstacle.Position;
         var reach = obstacle.Radius + radius + ObstacleMargin;
-        var firstSide = DetourLength(centre, a, b, reach, 1f) <= DetourLength(centre, a, b, reach, -1f) ? 1f : -1f;
+        var firstSide = RoundLength(centre, a, b, reach, 1f) <= RoundLength(centre, a, b, reach, -1f) ? 1f : -1f;
         for (var side = 0; side < 2; side++)
         {
             var direction = side == 0 ? firstSide : -firstSide;
@@ -295,7 +291,7 @@ public sealed class NavSurface : Component
     }
 
     /// <summary>From <paramref name="a"/> along its tangent, round the arc, and along <paramref name="b"/>'s tangent to it.</summary>
-    private static float DetourLength(Vector3 centre, Vector3 a, Vector3 b, float reach, float direction) =>
+    private static float RoundLength(Vector3 centre, Vector3 a, Vector3 b, float reach, float direction) =>
         Tangent(a, centre, reach) + reach * Arc(centre, a, b, reach, direction).Arc + Tangent(b, centre, reach);
 
     private static float Tangent(Vector3 point, Vector3 centre, float reach) => MathF.Sqrt(MathF.Max(0f, Flat(point - centre).LengthSquared() - reach * reach));
