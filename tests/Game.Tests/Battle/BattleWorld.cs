@@ -35,7 +35,8 @@ internal sealed class BattleWorld : IDisposable
     private readonly SynchronizationContext? _frameContext;
     private bool _ticksInFrames;
 
-    public BattleWorld(float deltaTime = 0.125f)
+    /// <param name="agents">Agents in place of the real ones, which walk the host's surface.</param>
+    public BattleWorld(float deltaTime = 0.125f, IAgentFactory? agents = null)
     {
         // The host has just made the frame's context current here; xunit runs the test under its own.
         _frameContext = SynchronizationContext.Current;
@@ -49,6 +50,7 @@ internal sealed class BattleWorld : IDisposable
         container.Bind<AssetCatalog>().FromInstance(_game.Host.Assets);
         new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
         new SceneObject("agents").AddComponent<AvodianceInstaller>().Install(container);
+        if (agents is not null) container.Rebind<IAgentFactory>().FromInstance(agents);
         Host = (MainCoreEcsContext)container.Resolve<IECSContext>();
         Battlers = (BootstrapInstaller.BattlerCreateListener)container.Resolve<IBattlerCreateListener>();
         Host.Initialize();
@@ -124,6 +126,9 @@ internal sealed class BattleWorld : IDisposable
             _ticksInFrames = false;
         }
     }
+
+    /// <summary>Host frames in which the world is not ticked, so only what moves between ticks moves.</summary>
+    public void FramesBetweenTicks(int count) => _game.Frames(count);
 
     /// <summary>Calls as the game's main thread does, under the frame's context, so the call's awaits resume in a frame's update step.</summary>
     public T OnMainThread<T>(Func<T> call)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Di;
-using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Scenes;
 using Engine.Space;
@@ -28,7 +27,8 @@ public sealed class Agent : Component, IAgent
     private AgentState _state = AgentState.None;
     private readonly CompositeDisposable _disposable = new();
     private Vector3? _destination;
-    private CancellationTokenSource _changeStateCts = new();
+    private const long NoComeback = -1;
+    private long _comebackAfterFrame = NoComeback;
 
     public ReactiveProperty<float> Speed { get; } = new(1f);
 
@@ -92,16 +92,26 @@ public sealed class Agent : Component, IAgent
 
     public void Dispose()
     {
-        // A re-enable still waiting for its frame finds the agent gone.
-        _changeStateCts.Cancel();
+        // The object goes at the end of the frame; a comeback still waiting must not run before that.
+        _comebackAfterFrame = NoComeback;
         _disposable.Dispose();
         SceneObject.Destroy(SceneObject);
     }
 
-    /// <summary>Only an agent standing as an obstacle moves itself; it slows as it closes in, the offset being unnormalised.</summary>
+    /// <summary>Brings the walker back once a frame has passed since it stood as an obstacle; then moves an obstacle that follows.</summary>
     protected override void Update()
     {
-        if (_state != AgentState.FollowAsObstacle || _destination is not { } destination) return;
+        if (_comebackAfterFrame != NoComeback && SceneObject.Host.Time.FrameCount > _comebackAfterFrame)
+        {
+            _comebackAfterFrame = NoComeback;
+            _meshAgent.Enabled = true;
+        }
+        if (_state == AgentState.FollowAsObstacle && _destination is { } destination) MoveAsObstacle(destination);
+    }
+
+    /// <summary>The offset is not normalised, so the agent slows as it closes in.</summary>
+    private void MoveAsObstacle(Vector3 destination)
+    {
         var position = Transform.Position;
         var offset = destination - position;
         if (offset.Length() <= ArrivedDistance)
@@ -134,11 +144,10 @@ public sealed class Agent : Component, IAgent
         Radius.Subscribe(_navObstacle, static (radius, obstacle) => obstacle.Radius = radius).AddTo(_disposable);
     }
 
+    /// <summary>A newer change always drops a comeback still waiting, so any order of changes within a frame ends in the last state.</summary>
     private void ChangeState(AgentState previous, AgentState next)
     {
-        _changeStateCts.Cancel();
-        _changeStateCts = new CancellationTokenSource();
-        var token = _changeStateCts.Token;
+        _comebackAfterFrame = NoComeback;
         switch (next)
         {
             case AgentState.None:
@@ -147,7 +156,8 @@ public sealed class Agent : Component, IAgent
                 break;
             case AgentState.Wait or AgentState.Follow:
                 _navObstacle.Enabled = false;
-                if (previous == AgentState.Obstacle) EnableMeshAgentNextFrame(token);
+                // The carved hole goes first, so the walker does not wake inside its own obstacle.
+                if (previous == AgentState.Obstacle) _comebackAfterFrame = SceneObject.Host.Time.FrameCount;
                 else _meshAgent.Enabled = true;
                 break;
             case AgentState.Obstacle or AgentState.FollowAsObstacle:
@@ -155,13 +165,5 @@ public sealed class Agent : Component, IAgent
                 _navObstacle.Enabled = true;
                 break;
         }
-    }
-
-    /// <summary>The carved hole goes first, so the walker does not wake inside its own obstacle.</summary>
-    private async void EnableMeshAgentNextFrame(CancellationToken token)
-    {
-        await SceneObject.Host.Tasks.NextFrame(FramePhase.PostUpdate, token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        if (token.IsCancellationRequested) return;
-        _meshAgent.Enabled = true;
     }
 }
