@@ -136,7 +136,7 @@ public sealed class AgentTests : IDisposable
         var step = moves ? offset * 2f * FrameDelta : 0f;
         Assert.Equal(step, agent.Position.X, 5);
         Assert.Equal(moves ? offset * 2f : 0f, agent.Velocity.X, 5);
-        if (moves) Assert.Equal(new Vector3(1f, 0f, 0f), Vector3.Transform(Vector3.UnitZ, agent.Rotation), Near);
+        if (moves) Assert.Equal(new Vector3(1f, 0f, 0f), Vector3.Transform(Vector3.UnitZ, agent.Rotation), new NearVectors());
         else Assert.Equal(rotation, agent.Rotation);
     }
 
@@ -255,8 +255,6 @@ public sealed class AgentTests : IDisposable
         Assert.True(walker.IsDestroyed);
     }
 
-    private static readonly IEqualityComparer<Vector3> Near = new NearVectors();
-
     private (AgentEntity Entity, Agent Agent) AgentAt(Vector3 position)
     {
         var battler = _battle.Spawn(1, 100, position);
@@ -269,11 +267,4 @@ public sealed class AgentTests : IDisposable
     private static NavAgent Walker(Agent agent) => agent.Get<NavAgent>()!;
 
     private static NavObstacle Obstacle(Agent agent) => agent.Get<NavObstacle>()!;
-
-    private sealed class NearVectors : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
-
-        public int GetHashCode(Vector3 v) => 0;
-    }
 }
