@@ -12,6 +12,8 @@ public static partial class DisplayProbe
     /// <summary>Why no window can open here, or null when a display is there.</summary>
     public static string? WhyNoDisplay()
     {
+        // Windows and macOS desktops always have their one display; only X and Wayland sessions can lack one.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var x = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland)) return "neither DISPLAY nor WAYLAND_DISPLAY is set";

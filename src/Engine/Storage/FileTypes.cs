@@ -16,6 +16,7 @@ internal static unsafe partial class FileTypes
     /// <summary>Throws <see cref="IOException"/> when the path cannot be looked at (a folder on the way is not searchable, say).</summary>
     public static FileType Of(string path)
     {
+        if (!OperatingSystem.IsLinux()) return OfPortable(path);
         var buffer = stackalloc byte[BufferSize];
         if (Statx(CurrentFolder, path, 0, TypeField, buffer) != 0)
         {
@@ -32,6 +33,13 @@ internal static unsafe partial class FileTypes
             0x6000 => FileType.BlockDevice,
             _ => FileType.Socket, // 0xC000: links are followed, so nothing else is left
         };
+    }
+
+    // statx is Linux's; elsewhere only a folder standing in the file's place is told apart.
+    private static FileType OfPortable(string path)
+    {
+        if (Directory.Exists(path)) return FileType.Directory;
+        return File.Exists(path) ? FileType.Regular : FileType.Missing;
     }
 
     public static string Describe(FileType type) => type switch
