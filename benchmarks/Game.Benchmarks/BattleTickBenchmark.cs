@@ -5,6 +5,7 @@ using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Di;
 using Engine.Hosting;
 using Engine.Scenes;
+using Game.Ai.Agents;
 using Game.App.Buses;
 using Game.App.Installers;
 using Game.App.Project;
@@ -56,6 +57,7 @@ public class BattleTickBenchmark
         container.Rebind<IDeltaTimeProvider>().FromInstance(new FixedDelta());
         container.BindInterfacesTo<EventBusesProvider>().AsSingle();
         new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
+        new SceneObject("agents").AddComponent<AvodianceInstaller>().Install(container);
         _world = (MainCoreEcsContext)container.Resolve<IECSContext>();
         _world.Initialize();
         container.Resolve<IAbilityAttackRickochetWritable>().SetBounces(1);
