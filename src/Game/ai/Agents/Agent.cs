@@ -19,15 +19,14 @@ public sealed class Agent : Component, IAgent
 {
     private const float ArrivedDistance = 0.05f;
     private const float ArrivalTolerance = 0.01f;
+    private const long NoComeback = -1;
 
     [Inject] private IECSContext _context = null!;
-    private AgentEntity _agentEntity = null!;
     private NavAgent _meshAgent = null!;
     private NavObstacle _navObstacle = null!;
     private AgentState _state = AgentState.None;
     private readonly CompositeDisposable _disposable = new();
     private Vector3? _destination;
-    private const long NoComeback = -1;
     private long _comebackAfterFrame = NoComeback;
 
     public ReactiveProperty<float> Speed { get; } = new(1f);
@@ -71,8 +70,8 @@ public sealed class Agent : Component, IAgent
 
     public void Initialize(long agentId)
     {
-        _agentEntity = _context.Context.agent.GetEntityWithId(agentId);
-        Transform.SetPositionAndRotation(_agentEntity.position.Value, _agentEntity.rotation.Value);
+        var entity = _context.Context.agent.GetEntityWithId(agentId);
+        Transform.SetPositionAndRotation(entity.position.Value, entity.rotation.Value);
         CreateMeshAgent();
         CreateObstacle();
     }
