@@ -1,8 +1,7 @@
-using System.Numerics;
 using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Di;
 using Engine.Ecs;
-using Engine.Space;
+using Game.Ai.Paths;
 using Game.Ecs.Model;
 using Game.Ecs.Model.Systems;
 
@@ -14,8 +13,6 @@ namespace Game.Ai.Grid;
 /// </summary>
 public sealed class FollowGridByWayPointsSystem : BufferedExecuteSystem<GridEntity>
 {
-    private const float MinDistance = 0.00001f;
-
     private readonly IGroup<GridEntity> _group;
     [Inject] private IDeltaTimeProvider _deltaTimeProvider = null!;
 
@@ -43,11 +40,7 @@ public sealed class FollowGridByWayPointsSystem : BufferedExecuteSystem<GridEnti
             if (!path.TryGet(path.Factor + step, 0, out var sample)) continue;
 
             var position = grid.position.Value;
-            var toPoint = sample - position;
-            var distance = toPoint.Length();
-            var direction = distance > MinDistance ? toPoint / distance : Vector3.Zero;
-            var rotation = SpaceMath.LookRotation(direction, Vector3.UnitY);
-            var velocity = Vector3.Transform(new Vector3(0f, 0f, maxSpeed), rotation);
+            WayPointAim.Towards(position, sample, maxSpeed, out _, out var rotation, out var velocity);
             grid.ReplaceRotation(rotation);
             grid.ReplacePosition(position + velocity * deltaTime);
             grid.ReplaceVelocity(velocity);

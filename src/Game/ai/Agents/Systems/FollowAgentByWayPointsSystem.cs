@@ -2,7 +2,7 @@ using System.Numerics;
 using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Di;
 using Engine.Ecs;
-using Engine.Space;
+using Game.Ai.Paths;
 using Game.Ecs.Model;
 using Game.Ecs.Model.Systems;
 
@@ -15,8 +15,6 @@ namespace Game.Ai.Agents.Systems;
 /// </summary>
 public sealed class FollowAgentByWayPointsSystem : BufferedExecuteSystem<AgentEntity>
 {
-    private const float MinDistance = 0.00001f;
-
     private readonly IGroup<AgentEntity> _group;
     [Inject] private IDeltaTimeProvider _deltaTimeProvider = null!;
 
@@ -43,11 +41,7 @@ public sealed class FollowAgentByWayPointsSystem : BufferedExecuteSystem<AgentEn
             if (!path.TryGet(path.Factor + step, entity.teamPlaceId.Index, out var sample)) continue;
 
             var position = entity.position.Value;
-            var toPoint = sample - position;
-            var distance = toPoint.Length();
-            var direction = distance > MinDistance ? toPoint / distance : Vector3.Zero;
-            var rotation = SpaceMath.LookRotation(direction, Vector3.UnitY);
-            var velocity = Vector3.Transform(new Vector3(0f, 0f, maxSpeed), rotation);
+            WayPointAim.Towards(position, sample, maxSpeed, out var distance, out var rotation, out var velocity);
             var move = velocity * deltaTime;
             var moveLength = move.Length();
             var next = moveLength > 0f ? position + move / moveLength * MathF.Min(moveLength, distance) : position;
