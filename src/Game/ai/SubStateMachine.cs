@@ -62,10 +62,14 @@ public sealed class SubStateMachine : IAiStateMachine
         _actualBehaviour = null;
     }
 
-    /// <summary>Disposes the states, not the triggers; the active behaviour is neither exited nor forgotten.</summary>
+    /// <summary>Disposes the triggers and the states, so nothing keeps listening for a gone battler; the active behaviour is neither exited nor forgotten.</summary>
     public void Dispose()
     {
-        foreach (var state in _states) state.Data.Handler.BehaviourState.Dispose();
+        foreach (var state in _states)
+        {
+            state.Data.ExecuteTrigger.Dispose();
+            state.Data.Handler.BehaviourState.Dispose();
+        }
         _states.Clear();
     }
 }

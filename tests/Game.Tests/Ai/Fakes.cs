@@ -11,6 +11,8 @@ internal static class Fakes
 
         public int Asked { get; private set; }
 
+        public int Disposed { get; private set; }
+
         public bool ShouldProcessState()
         {
             Asked++;
@@ -18,9 +20,7 @@ internal static class Fakes
             return Holds;
         }
 
-        public void Dispose()
-        {
-        }
+        public void Dispose() => Disposed++;
     }
 
     /// <summary>A state that is neither enterable nor executable.</summary>

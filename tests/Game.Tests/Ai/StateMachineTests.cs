@@ -120,18 +120,21 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void Dispose_disposes_every_state_once_without_exiting_the_active_one()
+    public void Dispose_disposes_every_state_and_trigger_once_without_exiting_the_active_one()
     {
         var active = new Running("active", _log);
         var idle = new Behaviour("idle");
-        _machine.PutAction(0, 1, (new Trigger(true), active));
-        _machine.PutAction(3, 0, (new Trigger(false), idle));
+        var activeTrigger = new Trigger(true);
+        var idleTrigger = new Trigger(false);
+        _machine.PutAction(0, 1, (activeTrigger, active));
+        _machine.PutAction(3, 0, (idleTrigger, idle));
         _machine.OnTick(0.1f);
         _log.Clear();
 
         _machine.Dispose();
 
         Assert.Equal((1, 1), (active.Disposed, idle.Disposed));
+        Assert.Equal((1, 1), (activeTrigger.Disposed, idleTrigger.Disposed));
         Assert.Empty(_log);
         Assert.Equal("", _machine.ActualStateName);
     }
