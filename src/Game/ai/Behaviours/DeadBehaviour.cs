@@ -1,5 +1,4 @@
 using Game.Ecs.Model;
-using Korvane.Shared.ECS.Shared.Constants;
 using Korvane.Shared.ECS.Shared.Interfaces;
 
 namespace Game.Ai.Behaviours;
@@ -19,7 +18,7 @@ public sealed class DeadBehaviour : IBehaviourState, IEnterState, IExecutableSta
         _selfId = selfId;
         _destroyOnDead = destroyOnDead;
         _destroyDelay = destroyDelay;
-        _battleContext = behaviourContext.Get<Contexts>(StateConstants.EcsContext)?.battler;
+        _battleContext = behaviourContext.World(nameof(DeadBehaviour))?.battler;
     }
 
     public string Name => nameof(DeadBehaviour);
@@ -60,7 +59,7 @@ public sealed class DeadBehaviour : IBehaviourState, IEnterState, IExecutableSta
         public EnterTrigger(IBehaviourContext behaviourContext, long selfId)
         {
             _selfId = selfId;
-            _battleContext = behaviourContext.Get<Contexts>(StateConstants.EcsContext)?.battler;
+            _battleContext = behaviourContext.World($"{nameof(DeadBehaviour)}.{nameof(EnterTrigger)}")?.battler;
         }
 
         public bool ShouldProcessState() => _battleContext?.GetEntityWithId(_selfId) is { isDead: true };

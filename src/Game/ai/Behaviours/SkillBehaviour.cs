@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using EventBus.Constants;
 using Game.App.Buses;
 using Game.Ecs.Model;
@@ -27,7 +28,7 @@ public sealed class SkillBehaviour : IBehaviourState, IEnterState, IExecutableSt
         _selfId = selfId;
         _duration = duration;
         _attackId = attackId;
-        _battlerContext = behaviourContext.Get<Contexts>(StateConstants.EcsContext)?.battler;
+        _battlerContext = behaviourContext.World(nameof(SkillBehaviour))?.battler;
         if (_battlerContext is null) return;
         _skillUsage = behaviourContext.GetBool(SkillUsageKey);
     }
@@ -66,8 +67,13 @@ public sealed class SkillBehaviour : IBehaviourState, IEnterState, IExecutableSt
         public EnterTrigger(IBehaviourContext behaviourContext, long selfId, string controllerActivateKey)
         {
             _controllerActivateKey = controllerActivateKey;
-            if (behaviourContext.Get<Contexts>(StateConstants.EcsContext) is null) return;
-            if (behaviourContext.Get<IEventBusesProvider>(StateConstants.EventBusProvider) is not { } buses) return;
+            var reader = $"{nameof(SkillBehaviour)}.{nameof(EnterTrigger)}";
+            if (behaviourContext.World(reader) is null) return;
+            if (behaviourContext.Get<IEventBusesProvider>(StateConstants.EventBusProvider) is not { } buses)
+            {
+                Log.Warning($"{reader} was built on a blackboard without the buses under \"{StateConstants.EventBusProvider}\"; it will hear no cast.");
+                return;
+            }
             var skillUsage = behaviourContext.GetBool(SkillUsageKey);
             _skillUsage = skillUsage;
             _subscription = buses.Get(AbilityEventsBus.Contexts.AbilityContext)

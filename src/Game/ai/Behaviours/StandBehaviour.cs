@@ -19,7 +19,7 @@ public sealed class StandBehaviour : IBehaviourState, IEnterState, IExecutableSt
     public StandBehaviour(IBehaviourContext behaviourContext, long selfId, bool standAsObstacle)
     {
         _standAsObstacle = standAsObstacle;
-        if (behaviourContext.Get<Contexts>(StateConstants.EcsContext) is not { } contexts) return;
+        if (behaviourContext.World(nameof(StandBehaviour)) is not { } contexts) return;
         _selfBattler = contexts.battler.GetEntityWithId(selfId);
         _targetRotationDirection = behaviourContext.GetVector(StateConstants.TargetRotationDirection);
     }

@@ -1,5 +1,4 @@
 using Game.Ecs.Model;
-using Korvane.Shared.ECS.Shared.Constants;
 using Korvane.Shared.ECS.Shared.Interfaces;
 
 namespace Game.Ai.Behaviours;
@@ -10,7 +9,7 @@ public sealed class UnderStunBehaviour : IBehaviourState, IEnterState
     private readonly BattlerEntity? _battler;
 
     public UnderStunBehaviour(IBehaviourContext behaviourContext, long selfId) =>
-        _battler = behaviourContext.Get<Contexts>(StateConstants.EcsContext)?.battler.GetEntityWithId(selfId);
+        _battler = behaviourContext.World(nameof(UnderStunBehaviour))?.battler.GetEntityWithId(selfId);
 
     public string Name => nameof(UnderStunBehaviour);
 
@@ -33,7 +32,7 @@ public sealed class UnderStunBehaviour : IBehaviourState, IEnterState
         private readonly BattlerEntity? _battler;
 
         public EnterTrigger(IBehaviourContext behaviourContext, long selfId) =>
-            _battler = behaviourContext.Get<Contexts>(StateConstants.EcsContext)?.battler.GetEntityWithId(selfId);
+            _battler = behaviourContext.World($"{nameof(UnderStunBehaviour)}.{nameof(EnterTrigger)}")?.battler.GetEntityWithId(selfId);
 
         public bool ShouldProcessState() => _battler is { IsEnabled: true, isUnderStun: true };
 
