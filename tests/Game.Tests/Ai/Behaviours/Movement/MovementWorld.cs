@@ -31,6 +31,7 @@ internal sealed class MovementWorld : IDisposable
         agent.ReplaceRadius(radius);
         Battle.Tick();
         AgentOf(battler).Position = position;
+        agent.ReplacePosition(position);
         return battler;
     }
 
