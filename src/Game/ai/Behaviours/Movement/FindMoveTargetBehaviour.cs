@@ -1,7 +1,8 @@
+using System.Numerics;
+using Engine.Ecs;
 using Game.Ecs.Model;
 using Korvane.Shared.ECS.Shared.Constants;
 using Korvane.Shared.ECS.Shared.Interfaces;
-using Engine.Ecs;
 using R3;
 
 namespace Game.Ai.Behaviours.Movement;
@@ -65,7 +66,7 @@ public sealed class FindMoveTargetBehaviour : IBehaviourState
             var bestId = -1L;
             foreach (var enemy in _findEnemies)
             {
-                var distance = System.Numerics.Vector3.DistanceSquared(selfPosition, enemy.position.Value);
+                var distance = Vector3.DistanceSquared(selfPosition, enemy.position.Value);
                 if (distance < best)
                 {
                     best = distance;
@@ -79,7 +80,7 @@ public sealed class FindMoveTargetBehaviour : IBehaviourState
                 var current = _battlerContext.GetEntityWithId(currentId);
                 if (current is { isCanBeTarget: true, isAlive: true, hasPosition: true })
                 {
-                    var currentDistance = System.Numerics.Vector3.DistanceSquared(selfPosition, current.position.Value);
+                    var currentDistance = Vector3.DistanceSquared(selfPosition, current.position.Value);
                     if (currentDistance < KeepFactor * best || MathF.Abs(currentDistance - best) < KeepMargin) bestId = currentId;
                 }
             }
