@@ -77,14 +77,15 @@ public sealed class FollowBattlePointBehaviour : IBehaviourState, IEnterState, I
         {
             if (!_hasWorld) return false;
             var self = _battlerContext.GetEntityWithId(_selfId);
-            if (self is null) return false;
+            if (self is not { hasLinkedAgent: true }) return false;
             var agent = self.linkedAgent.Value;
-            if (!agent.hasGridPointId) return false;
+            // A member without a slot, or with a negative one, has no point to go back to.
+            if (!agent.hasGridPointId || !agent.hasTeamPlaceId) return false;
             var grid = _gridContext.GetEntityWithId(agent.gridPointId.GridId);
             if (grid is not { hasCalculatedGridPoints: true }) return false;
             var index = agent.teamPlaceId.Index;
             var points = grid.calculatedGridPoints;
-            if (index >= points.Positions) return false;
+            if (index < 0 || index >= points.Positions) return false;
             return Vector3.DistanceSquared(agent.position.Value, points.At(index)) > OffSlotSquared;
         }
 

@@ -41,6 +41,19 @@ public sealed class FollowBattlePointBehaviourTests : IDisposable
     }
 
     [Fact]
+    public void A_member_with_a_grid_but_no_slot_or_a_negative_one_stays_where_it_is()
+    {
+        var unslotted = _world.Walker(1, Vector3.Zero);
+        var grid = _world.World.grid.CreateEntity();
+        grid.AddCalculatedGridPoints([Vector3.Zero, Slot], 0.5f);
+        unslotted.linkedAgent.Value.AddGridPointId(grid.id.Value);
+        var negative = Member(Slot + Vector3.UnitX, -1);
+
+        Assert.False(new FollowBattlePointBehaviour.EnterTrigger(_world.Blackboard(), unslotted.ID()).ShouldProcessState());
+        Assert.False(new FollowBattlePointBehaviour.EnterTrigger(_world.Blackboard(), negative.ID()).ShouldProcessState());
+    }
+
+    [Fact]
     public void A_member_off_its_slot_walks_back_as_a_moving_obstacle_and_avoids_again_once_there()
     {
         var member = Member(Vector3.Zero, 1);
