@@ -25,8 +25,6 @@ public sealed class AttackAnyBattlerBehaviour : IBehaviourState, IEnterState, IE
 
     public string Name => nameof(AttackAnyBattlerBehaviour);
 
-    public float AttackSpeed => _swing?.AttackSpeed ?? 0f;
-
     public void Enter()
     {
         if (_battlerContext is null) return;
@@ -77,7 +75,7 @@ public sealed class AttackAnyBattlerBehaviour : IBehaviourState, IEnterState, IE
             _attackTargetId.Value = -1;
         }
 
-        public float AttackRange => _statsContext is null ? 0f : AttackStats.Value(_statsContext, _attackRangeEntityId, _rangeStat);
+        private float AttackRange => _statsContext is null ? 0f : AttackStats.Value(_statsContext, _attackRangeEntityId, _rangeStat);
 
         public bool ShouldProcessState()
         {

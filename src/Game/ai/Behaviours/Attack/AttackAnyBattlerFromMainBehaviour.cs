@@ -29,8 +29,6 @@ public sealed class AttackAnyBattlerFromMainBehaviour : IBehaviourState, IEnterS
 
     public string Name => nameof(AttackAnyBattlerFromMainBehaviour);
 
-    public float AttackSpeed => _swing?.AttackSpeed ?? 0f;
-
     public void Enter()
     {
         if (_battlerContext is null) return;
@@ -85,7 +83,7 @@ public sealed class AttackAnyBattlerFromMainBehaviour : IBehaviourState, IEnterS
             _attackTargetId.Value = -1;
         }
 
-        public float AttackRange => _statsContext is null ? 0f : AttackStats.Value(_statsContext, _attackRangeEntityId, _rangeStat);
+        private float AttackRange => _statsContext is null ? 0f : AttackStats.Value(_statsContext, _attackRangeEntityId, _rangeStat);
 
         public bool ShouldProcessState()
         {

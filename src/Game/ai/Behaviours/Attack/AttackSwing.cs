@@ -43,8 +43,8 @@ internal sealed class AttackSwing
         _attackTimer.Value = float.MaxValue;
     }
 
-    /// <summary>Attacks per second.</summary>
-    public float AttackSpeed => AttackStats.Value(_statsContext, _attackSpeedComponentId, _rateStat);
+    // Attacks per second.
+    private float AttackSpeed => AttackStats.Value(_statsContext, _attackSpeedComponentId, _rateStat);
 
     public void Process(BattlerEntity self, float deltaTime)
     {
