@@ -16,6 +16,7 @@ public sealed class ContentCheckTests : IDisposable
     private const string Boss = "mob_boss.json";
     private const string FastMob = "mob_fast.json";
     private const string TankAnimator = "animators/mob_tank.json";
+    private const string TankAi = "ai/mob_tank.json";
 
     private readonly ContentFolder _content = new();
 
@@ -62,6 +63,8 @@ public sealed class ContentCheckTests : IDisposable
         { "a mob with another's key", FastMob, Json(m => m["config"]!["key"] = "mob_common"), "the top level", "config.key" },
         { "a misspelt animator state field", TankAnimator, Json(a => a["States"]![1]!["Lenght"] = 0.5), "entry States[1] ('Walk')", "Lenght" },
         { "an unknown transition test", TankAnimator, Json(a => a["Transitions"]![0]!["Conditions"]![0]!["Mode"] = "Sometimes"), "entry Transitions[0].Conditions[0]", "Mode" },
+        { "an unknown behaviour kind", TankAi, Json(a => a["layers"]![1]!["behaviours"]![2]!["kind"] = "AttackBehaviour"), "entry layers[1].behaviours[2] ('AttackBehaviour')", "kind" },
+        { "a death delay as text", TankAi, Json(a => a["layers"]![1]!["behaviours"]![4]!["destroyDelay"] = "soon"), "entry layers[1].behaviours[4] ('DeadBehaviourSO')", "destroyDelay" },
     };
 
     [Theory]

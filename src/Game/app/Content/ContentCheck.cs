@@ -14,12 +14,22 @@ public static class ContentCheck
     // The hero and mob configurations, one file per character, named after its key.
     private static readonly string[] CharacterFiles = ["character_*.json", "mob_*.json"];
 
+    public const string AiFolder = "ai";
+
     /// <exception cref="BrokenContentException">A file the game cannot run with.</exception>
     public static void Run(string contentRoot)
     {
         SoundContentCheck.Run(contentRoot);
         CheckCharacters(contentRoot);
         CheckAnimators(contentRoot);
+        CheckAiConfigs(contentRoot);
+    }
+
+    /// <summary>The AI configurations of the heroes and mob kinds.</summary>
+    private static void CheckAiConfigs(string contentRoot)
+    {
+        foreach (var path in Directory.GetFiles(Path.Combine(contentRoot, AiFolder), "*.json").Order(StringComparer.Ordinal))
+            BehavioursAiConfigLoader.Load(path);
     }
 
     /// <summary>Each battler view's animator controller, which the view templates load at start.</summary>

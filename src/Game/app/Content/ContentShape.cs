@@ -193,7 +193,7 @@ internal sealed class ContentShape
         return Resolver.ResolveContract(type) is JsonArrayContract ? "a list" : "an object";
     }
 
-    private static string Written(JToken token) => token.Type switch
+    internal static string Written(JToken token) => token.Type switch
     {
         JTokenType.String => $"the text \"{token.Value<string>()}\"",
         JTokenType.Integer or JTokenType.Float => ((JValue)token).ToString(CultureInfo.InvariantCulture),
