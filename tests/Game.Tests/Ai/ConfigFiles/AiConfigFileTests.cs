@@ -60,13 +60,13 @@ public sealed class AiConfigFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("character_1")]
-    [InlineData("character_2")]
-    [InlineData("character_3")]
-    [InlineData("character_4")]
-    public void A_companion_skill_names_an_ability_its_character_brings(string character)
+    [InlineData("main_hero.json", "character_1")]
+    [InlineData("companion_character_2.json", "character_2")]
+    [InlineData("companion_character_3.json", "character_3")]
+    [InlineData("companion_character_4.json", "character_4")]
+    public void A_heros_skill_names_an_ability_its_character_brings(string file, string character)
     {
-        var config = BehavioursAiConfigLoader.Load(ShippedPath($"companion_{character}.json"));
+        var config = BehavioursAiConfigLoader.Load(ShippedPath(file));
         var abilities = JObject.Parse(File.ReadAllText(Path.Combine(ContentRoot, character + ".json")))["config"]!["abilities"]!.Select(a => (string)a!);
 
         var skill = Assert.Single(config.layers.SelectMany(l => l.behaviours).OfType<SkillBehaviourSO>());
