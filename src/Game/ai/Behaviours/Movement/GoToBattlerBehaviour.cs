@@ -66,32 +66,6 @@ public sealed class GoToBattlerBehaviour : IBehaviourState, IEnterState, IExecut
     }
 
     /// <summary>Holds while the battler in "target_battler" is out of reach.</summary>
-    public sealed class EnterTrigger : IBehaviourCheckTrigger
-    {
-        private readonly long _selfId;
-        private readonly BattlerContext _battlerContext = null!;
-        private readonly ReactiveProperty<long> _targetBattler = null!;
-        private readonly bool _hasWorld;
-
-        public EnterTrigger(IBehaviourContext behaviourContext, long selfId)
-        {
-            _selfId = selfId;
-            if (behaviourContext.World(nameof(GoToBattlerBehaviour) + "." + nameof(EnterTrigger)) is not { } contexts) return;
-            _hasWorld = true;
-            _battlerContext = contexts.battler;
-            _targetBattler = behaviourContext.GetLong(StateConstants.TargetBattler);
-        }
-
-        public bool ShouldProcessState()
-        {
-            if (!_hasWorld) return false;
-            var self = _battlerContext.GetEntityWithId(_selfId);
-            var target = _battlerContext.GetEntityWithId(_targetBattler.Value);
-            return self is not null && target is not null && BattlerContact.IsFar(self, target);
-        }
-
-        public void Dispose()
-        {
-        }
-    }
+    public sealed class EnterTrigger(IBehaviourContext behaviourContext, long selfId)
+        : TargetOutOfReachTrigger(behaviourContext, selfId, nameof(GoToBattlerBehaviour) + "." + nameof(EnterTrigger));
 }
