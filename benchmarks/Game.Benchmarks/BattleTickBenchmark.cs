@@ -20,7 +20,6 @@ using Korvane.Shared.ECS.Shared.Interfaces.Battlers;
 using Korvane.Shared.Enums;
 using Korvane.Shared.Models;
 using Newtonsoft.Json;
-using R3;
 
 namespace Game.Benchmarks;
 
@@ -40,7 +39,7 @@ public class BattleTickBenchmark
 
     private GameHost _host = null!;
     private MainCoreEcsContext _world = null!;
-    private readonly Ticker _ticker = new();
+    private readonly ManualTicker _ticker = new();
     private readonly long[] _heroes = new long[Heroes];
     private readonly long[] _mobs = new long[Mobs];
     private readonly AffectorEntity?[] _affectors = new AffectorEntity?[Heroes];
@@ -131,19 +130,5 @@ public class BattleTickBenchmark
             new StatInfoDTO(StatType.MaxHealth, 1e9f), new StatInfoDTO(StatType.HealthRecovery, 1f), new StatInfoDTO(StatType.AttackRate, 1f),
         ]);
         return id;
-    }
-
-    private sealed class FixedDelta : IDeltaTimeProvider
-    {
-        public float DeltaTime => 1f / 60f;
-    }
-
-    private sealed class Ticker : ITicker
-    {
-        private readonly Subject<long> _ticked = new();
-
-        public Observable<long> OnTicked => _ticked;
-
-        public void Tick() => _ticked.OnNext(0);
     }
 }

@@ -16,7 +16,6 @@ using Korvane.MobsConfigures;
 using Korvane.Shared.ECS.Shared.Interfaces;
 using Korvane.Shared.ECS.Shared.Interfaces.Battlers;
 using Newtonsoft.Json;
-using R3;
 
 namespace Game.Benchmarks;
 
@@ -31,7 +30,7 @@ public class BattlerAgentsBenchmark
 {
     private const int Battlers = 60;
 
-    private readonly Ticker _ticker = new();
+    private readonly ManualTicker _ticker = new();
     private readonly AgentEntity[] _agents = new AgentEntity[Battlers];
     private readonly Vector3[] _targets = new Vector3[16];
     private GameHost _host = null!;
@@ -94,19 +93,5 @@ public class BattlerAgentsBenchmark
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(x, 0f, z);
         obj.AddComponent<NavFloor>().SetRectangle(width, depth);
-    }
-
-    private sealed class FixedDelta : IDeltaTimeProvider
-    {
-        public float DeltaTime => 1f / 60f;
-    }
-
-    private sealed class Ticker : ITicker
-    {
-        private readonly Subject<long> _ticked = new();
-
-        public Observable<long> OnTicked => _ticked;
-
-        public void Tick() => _ticked.OnNext(0);
     }
 }
