@@ -43,7 +43,8 @@ public sealed class AgentWindowTests
     private static readonly Vector3 RoomA = new(0f, 0f, -3f);
     private static readonly Vector3 RoomB = new(0f, 0f, 6f);
     private static readonly Vector3 Standing = new(0f, 0f, 1.5f);
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "shots");
+    // Made here: a stale shot is deleted before each capture, and deleting in a missing folder throws.
+    private static readonly string ShotFolder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "shots")).FullName;
 
     [WindowFact]
     public void Heroes_walk_through_the_corridor_round_a_standing_mob_into_the_other_room()

@@ -27,7 +27,8 @@ public sealed class BattlerViewWindowTests
     /// <summary>How far into a strike its weapon lands.</summary>
     private const float StrikePhase = 0.4f;
 
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "shots");
+    // Made here: a stale shot is deleted before each capture, and deleting in a missing folder throws.
+    private static readonly string ShotFolder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "shots")).FullName;
 
     [WindowFact]
     public void Every_view_walks_strikes_flinches_falls_and_stands_up_again()
