@@ -1,0 +1,21 @@
+using System.Numerics;
+using Engine.Tweens;
+
+namespace Common.UI.UI;
+
+public sealed class OffsetUITweenSettings : UiTweenSettings
+{
+    /// <summary>The end anchored position itself, not a displacement.</summary>
+    public Vector2 offset;
+    public float duration;
+    public float delay;
+    public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+
+    public Vector2 Offset => offset;
+
+    public float Duration => duration;
+
+    public float Delay => delay;
+
+    public AnimationCurve Curve => curve;
+}

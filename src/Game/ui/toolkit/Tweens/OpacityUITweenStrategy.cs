@@ -1,0 +1,5 @@
+namespace Common.UI.UI;
+
+public sealed class OpacityUITweenStrategy : BaseTweenStrategy<OpacityUiTweenSettings>
+{
+}

@@ -1,0 +1,14 @@
+using Engine.Tweens;
+
+namespace Common.UI.UI;
+
+public sealed class OpacityUiTweenSettings : UiTweenSettings
+{
+    public float delay;
+    public float duration;
+
+    /// <summary>The end alpha.</summary>
+    public float value;
+
+    public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+}

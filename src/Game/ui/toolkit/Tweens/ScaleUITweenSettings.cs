@@ -1,0 +1,24 @@
+using Engine.Tweens;
+
+namespace Common.UI.UI;
+
+public sealed class ScaleUITweenSettings : UiTweenSettings
+{
+    /// <summary>The end scale on x and y.</summary>
+    public float scale = 1f;
+    public float duration;
+    public float delay;
+    public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public bool customYCurve;
+    public AnimationCurve yCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+
+    public float Scale => scale;
+
+    public float Duration => duration;
+
+    public float Delay => delay;
+
+    public AnimationCurve XCurve => curve;
+
+    public AnimationCurve YCurve => customYCurve ? yCurve : curve;
+}

@@ -1,0 +1,20 @@
+using Engine.Tweens;
+
+namespace Common.UI.UI;
+
+public sealed class TransformTargetUITweenSettings : UiTweenSettings
+{
+    /// <summary>Which of the item's targets it moves to.</summary>
+    public int index;
+    public float duration;
+    public float delay;
+    public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+
+    public int Index => index;
+
+    public float Duration => duration;
+
+    public float Delay => delay;
+
+    public AnimationCurve Curve => curve;
+}
