@@ -17,6 +17,7 @@ public sealed class ContentCheckTests : IDisposable
     private const string FastMob = "mob_fast.json";
     private const string TankAnimator = "animators/mob_tank.json";
     private const string TankAi = "ai/mob_tank.json";
+    private const string Upgrades = "UpgradeConfigsSO.json";
 
     private readonly ContentFolder _content = new();
 
@@ -64,6 +65,14 @@ public sealed class ContentCheckTests : IDisposable
         { "a misspelt animator state field", TankAnimator, Json(a => a["States"]![1]!["Lenght"] = 0.5), "entry States[1] ('Walk')", "Lenght" },
         { "an unknown transition test", TankAnimator, Json(a => a["Transitions"]![0]!["Conditions"]![0]!["Mode"] = "Sometimes"), "entry Transitions[0].Conditions[0]", "Mode" },
         { "an unknown behaviour kind", TankAi, Json(a => a["layers"]![1]!["behaviours"]![2]!["kind"] = "AttackBehaviour"), "entry layers[1].behaviours[2] ('AttackBehaviour')", "kind" },
+        { "an upgrade table named twice", Upgrades, Json(u => u["dataConfigs"]![4]!["upgradeType"] = "Hp"), "entry dataConfigs[4] ('Hp')", "upgradeType" },
+        { "an upgrade table of no stat", Upgrades, Json(u => u["dataConfigs"]![1]!["upgradeType"] = "None"), "entry dataConfigs[1] ('None')", "upgradeType" },
+        { "an unknown upgradable stat", Upgrades, Json(u => u["dataConfigs"]![1]!["upgradeType"] = "Luck"), "entry dataConfigs[1] ('Luck')", "upgradeType" },
+        { "an upgradable stat without a table", Upgrades, Json(u => u["dataConfigs"]![8]!.Remove()), "the top level", "dataConfigs" },
+        { "an upgrade table without levels", Upgrades, Json(u => u["dataConfigs"]![2]!["values"] = new JArray()), "entry dataConfigs[2] ('Hp')", "values" },
+        { "a negative price", Upgrades, Json(u => u["dataConfigs"]![0]!["cost"]![3] = -5), "entry dataConfigs[0] ('AttackDamage')", "cost[3]" },
+        { "a price with a fraction", Upgrades, Json(u => u["dataConfigs"]![0]!["cost"]![3] = 2.5), "entry dataConfigs[0] ('AttackDamage')", "cost[3]" },
+        { "an upgrade table without its costs", Upgrades, Json(u => ((JObject)u["dataConfigs"]![0]!).Remove("cost")), "entry dataConfigs[0] ('AttackDamage')", "cost" },
         { "a death delay as text", TankAi, Json(a => a["layers"]![1]!["behaviours"]![4]!["destroyDelay"] = "soon"), "entry layers[1].behaviours[4] ('DeadBehaviourSO')", "destroyDelay" },
     };
 
@@ -80,6 +89,18 @@ public sealed class ContentCheckTests : IDisposable
         Assert.DoesNotContain('\n', error.Message);
         Assert.Contains(error.File, error.Message);
         Assert.Contains($"{entry}, field '{field}'", error.Message);
+    }
+
+    [Fact]
+    public void An_upgrade_table_with_more_values_than_costs_starts_with_a_warning_naming_its_levels()
+    {
+        _content.Damage(Upgrades, Json(u => ((JArray)u["dataConfigs"]![2]!["values"]!).Add(9999.0)));
+        using var log = Log.Capture();
+
+        ContentCheck.Run(_content.Root);
+
+        Assert.True(log.Contains(LogLevel.Warning, $"Content file '{_content.PathOf(Upgrades)}': entry dataConfigs[2] ('Hp'), field 'cost': 21 values and 20 costs: the stat has 20 levels."),
+            string.Join(" | ", log.Messages(LogLevel.Warning)));
     }
 
     public static TheoryData<string, Func<string, string>, string, string> SettledAtRunTime => new()

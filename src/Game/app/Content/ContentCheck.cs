@@ -20,6 +20,7 @@ public static class ContentCheck
     public static void Run(string contentRoot)
     {
         SoundContentCheck.Run(contentRoot);
+        UpgradeContentCheck.Run(contentRoot);
         CheckCharacters(contentRoot);
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);

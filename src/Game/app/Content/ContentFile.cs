@@ -14,8 +14,8 @@ internal sealed class ContentFile
     private const string WholeFile = "(the whole file)";
     private const string WholeEntry = "(the whole entry)";
 
-    // The fields that name a list entry, so a message can say which sound, clip or behaviour it means.
-    private static readonly string[] LabelFields = ["name", "Name", "key", "Key", "category", "kind"];
+    // The fields that name a list entry, so a message can say which sound, clip, behaviour, stat or wave it means.
+    private static readonly string[] LabelFields = ["name", "Name", "key", "Key", "category", "kind", "upgradeType", "waveName"];
 
     private static readonly JsonLoadSettings ParseSettings = new()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using Game.App.Audio;
+using Korvane.Configs;
 using Korvane.MobsConfigures;
 using Korvane.Shared.Enums;
 using Newtonsoft.Json.Linq;
@@ -44,6 +45,8 @@ internal sealed class ContentShape
             ["minAttackRate", "maxAttackRate", "minAttackAnimationSpeed", "maxAttackAnimationSpeed", "calculateUnclamped"],
         [typeof(StateDescriptions)] = ["id", "description"],
         [typeof(Pair<StatType, float>)] = ["Key", "Value"],
+        [typeof(UpgradeConfigsSO)] = ["dataConfigs"],
+        [typeof(UpgradeConfigsSO.DataConfig)] = ["upgradeType", "values", "cost"],
     };
 
     private readonly ContentFile _file;

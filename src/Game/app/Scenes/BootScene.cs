@@ -17,6 +17,7 @@ using Game.App.States;
 using Game.App.TouchLock;
 using Game.Meta.Abilities;
 using GameParts.Core.Progress;
+using Korvane.Configs;
 using Services.Currency;
 using SplashLoader;
 
@@ -41,7 +42,7 @@ public sealed class BootScene : SceneDefinition
 
     public override void Build(Scene scene)
     {
-        var context = BuildContext();
+        var context = BuildContext(scene.Host.Assets);
         BuildCameras();
         BuildAudio(scene.Host.Assets);
         var eventSystem = new SceneObject("EventSystem");
@@ -71,13 +72,15 @@ public sealed class BootScene : SceneDefinition
     }
 
     /// <summary>Set to run by hand; its installers in the order their services need each other.</summary>
-    private static SceneContext BuildContext()
+    private static SceneContext BuildContext(AssetCatalog assets)
     {
         var obj = new SceneObject("SceneContext");
         var context = obj.AddComponent<SceneContext>();
         context.AutoRun = false;
         context.Installers.AddRange(
         [
+            // The content check passed these files at start.
+            new ConfigInstaller { upgradeConfigsSo = assets.LoadData<UpgradeConfigsSO>(UpgradeConfigsSO.AssetKey) },
             obj.AddComponent<EventBusInstaller>(),
             obj.AddComponent<DataMangerInstaller>(),
             obj.AddComponent<AnalyticsInstaller>(),

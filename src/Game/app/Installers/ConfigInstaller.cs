@@ -1,0 +1,19 @@
+using Engine.Di;
+using Korvane.Configs;
+
+namespace Game.App.Installers;
+
+/// <summary>
+/// Binds the configuration assets it holds, shared by every consumer and never changed at run time. It sits in
+/// the boot context before the boot installer, whose services read them.
+/// </summary>
+public sealed class ConfigInstaller : Installer
+{
+    public UpgradeConfigsSO upgradeConfigsSo = null!;
+
+    public override void InstallBindings()
+    {
+        Container.Bind<UpgradeConfigsSO>().FromInstance(upgradeConfigsSo);
+        Container.BindInterfacesTo<UpgradeConfigsSO>().FromInstance(upgradeConfigsSo);
+    }
+}
