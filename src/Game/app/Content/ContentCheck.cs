@@ -24,6 +24,7 @@ public static class ContentCheck
         CheckCharacters(contentRoot);
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);
+        CharacterProvidersLoader.Load(contentRoot);
     }
 
     /// <summary>The AI configurations of the heroes and mob kinds.</summary>

@@ -11,6 +11,7 @@ using Game.App.Cameras;
 using Game.App.Data;
 using Game.App.Device;
 using Game.App.FeatureGates;
+using Game.App.Inventory;
 using Game.App.Project;
 using Game.App.Installers;
 using Game.App.States;
@@ -89,6 +90,8 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<SoundConfigInstaller>(),
             obj.AddComponent<DisplayInstaller>(),
             obj.AddComponent<AbilitiesSetupInstaller>(),
+            // Registers the hero put handler while installing, which builds the inventory over the data manager.
+            obj.AddComponent<InventoryInstaller>(),
             // The world host's systems take their agent factory from this context.
             obj.AddComponent<AvodianceInstaller>(),
             obj.AddComponent<BootstrapInstaller>(),

@@ -1,0 +1,8 @@
+namespace MetaPart.Inventory;
+
+public interface IInventoryProgressService
+{
+    InventoryModel GetModel();
+
+    void SetModel(InventoryModel model);
+}

@@ -1,0 +1,6 @@
+namespace MetaPart.Inventory;
+
+public interface IInventoryRootAccess : IInventory
+{
+    void Clear();
+}
