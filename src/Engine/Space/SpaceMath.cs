@@ -71,6 +71,24 @@ public static class SpaceMath
 
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
+    /// <summary>
+    /// The rotation of least angle that turns the direction <paramref name="from"/> onto <paramref name="to"/>. Opposite
+    /// directions have no single such rotation: they get the half turn about up when up is square to them, so level
+    /// things stay level, else the half turn about another axis square to them.
+    /// </summary>
+    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        if (from.LengthSquared() < 1e-12f || to.LengthSquared() < 1e-12f) return Quaternion.Identity;
+        var f = Vector3.Normalize(from);
+        var t = Vector3.Normalize(to);
+        var dot = Math.Clamp(Vector3.Dot(f, t), -1f, 1f);
+        var axis = Vector3.Cross(f, t);
+        if (axis.LengthSquared() > 1e-10f) return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+        if (dot > 0f) return Quaternion.Identity;
+        var square = MathF.Abs(f.Y) < 1e-4f ? Vector3.UnitY : Vector3.Cross(f, MathF.Abs(f.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(square), MathF.PI);
+    }
+
     /// <summary>Angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
