@@ -107,17 +107,22 @@ public sealed class DiContainer
         }
     }
 
-    /// <summary>Injects every component of the tree, inactive objects included.</summary>
-    public void InjectGameObject(SceneObject root)
+    /// <summary>
+    /// Fills the object's marked members and calls its marked methods even when it was injected before: an object
+    /// handed out again from a pool takes its collaborators from whoever asks for it this time.
+    /// </summary>
+    public void InjectAgain(object instance)
     {
-        foreach (var obj in root.SelfAndDescendants().ToArray())
-        {
-            foreach (var component in obj.Components.ToArray())
-            {
-                if (!component.IsDestroyed) Inject(component);
-            }
-        }
+        ArgumentNullException.ThrowIfNull(instance);
+        Injected.AddOrUpdate(instance, Mark);
+        InjectMembers(instance, TypeInjection.Of(instance.GetType()), ExtraArguments.None);
     }
+
+    /// <summary>Injects every component of the tree, inactive objects included.</summary>
+    public void InjectGameObject(SceneObject root) => InjectTree(root, Inject);
+
+    /// <summary>Injects every component of the tree again, inactive objects included, as <see cref="InjectAgain"/> does.</summary>
+    public void InjectGameObjectAgain(SceneObject root) => InjectTree(root, InjectAgain);
 
     /// <summary>Builds the template's tree and injects it before any of it wakes.</summary>
     public SceneObject InstantiateTemplate(Template template, Transform? parent = null)
@@ -251,6 +256,17 @@ public sealed class DiContainer
             }
         }
         return _index.TryGetValue((contract, id), out var found) ? found : [];
+    }
+
+    private static void InjectTree(SceneObject root, Action<object> inject)
+    {
+        foreach (var obj in root.SelfAndDescendants().ToArray())
+        {
+            foreach (var component in obj.Components.ToArray())
+            {
+                if (!component.IsDestroyed) inject(component);
+            }
+        }
     }
 
     private void InjectMembers(object instance, TypeInjection info, ExtraArguments arguments)

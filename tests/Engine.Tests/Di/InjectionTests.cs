@@ -107,6 +107,23 @@ public sealed class InjectionTests
     }
 
     [Fact]
+    public void Injecting_again_fills_an_injected_object_from_the_new_container_and_runs_its_methods_once_more()
+    {
+        var first = new DiContainer();
+        first.Bind<Service>().AsSingle();
+        var second = new DiContainer();
+        second.Bind<Service>().AsSingle();
+        var built = first.Instantiate<Derived>();
+
+        second.InjectAgain(built);
+        first.Inject(built);
+
+        Assert.Equal(6, built.Journal.Count);
+        Assert.Same(second.Resolve<Service>(), built.BaseField);
+        Assert.Same(second.Resolve<Service>(), built.Property);
+    }
+
+    [Fact]
     public void An_object_whose_injection_failed_is_injected_on_a_later_attempt()
     {
         var container = new DiContainer();

@@ -42,6 +42,25 @@ public sealed class SceneInjectionTests : IDisposable
     }
 
     [Fact]
+    public void Injecting_a_tree_again_reaches_every_component_once_more()
+    {
+        var root = Make("root");
+        var hidden = Make("hidden", root.Transform, active: false);
+        var probes = new[] { root, hidden }.Select(o => o.AddComponent<InjectionProbe>()).ToArray();
+        _container.InjectGameObject(root);
+        var other = new DiContainer();
+        var service = new ProbeService();
+        other.Bind<ProbeService>().FromInstance(service);
+        _journal.Clear();
+
+        other.InjectGameObjectAgain(root);
+        _container.InjectGameObject(root);
+
+        Assert.Equal(["root:Construct", "hidden:Construct"], _journal);
+        Assert.All(probes, p => Assert.Same(service, p.Service));
+    }
+
+    [Fact]
     public void A_template_built_through_the_container_is_injected_before_it_wakes()
     {
         var template = new Template("enemy", parent =>

@@ -1,0 +1,8 @@
+namespace Game.Ui.Gui;
+
+public enum ScreenType
+{
+    None = 0,
+    GameScreen = 1,
+    MainScreen = 2,
+}
