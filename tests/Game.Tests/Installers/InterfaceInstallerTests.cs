@@ -4,9 +4,12 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.App.Cameras;
+using Game.App.Buses;
 using Game.App.Installers;
+using Game.App.Scenes;
 using Game.Tests.Support;
 using Game.Ui.Cameras;
+using Game.Ui.Gui;
 
 namespace Game.Tests.Installers;
 
@@ -49,6 +52,44 @@ public sealed class InterfaceInstallerTests
         var container = Install();
         Assert.Same(first.mainCamera, container.Resolve<ICameraProvider>().Camera);
         Assert.Same(first.uiCamera, container.Resolve<IUiCameraProvider>().Camera);
+    }
+
+    [Fact]
+    public void Without_a_gui_manager_the_missing_tag_is_logged_and_no_controller_is_bound()
+    {
+        using var game = new HeadlessGame();
+        using var log = Log.Capture();
+        var container = Install();
+
+        Assert.Contains("No any SceneObjects with tag `GuiManager`", log.Messages(LogLevel.Error));
+        Assert.Null(container.TryResolve<IPopupsController>());
+        Assert.Null(container.TryResolve<IGuiManager>());
+        Assert.NotNull(container.TryResolve<ISingleCameraService>());
+    }
+
+    [Fact]
+    public void The_gui_manager_is_injected_after_the_cameras_and_bound_with_its_two_controllers()
+    {
+        using var game = new HeadlessGame();
+        game.Host.StartProject([new HostInstaller(game.Host)]);
+        var holder = Holder("cameras");
+        GuiManager manager;
+        using (game.Host.Scenes.SuspendWaking())
+            manager = BootScene.BuildGuiManager([]);
+        game.Frames(1);
+        var container = new DiContainer(game.Host.Project.Container);
+        container.Bind<IEventBusesProvider>().FromInstance(new EventBusesProvider());
+
+        new SceneObject("installer").AddComponent<UiInstaller>().Install(container);
+
+        Assert.Same(manager, container.Resolve<IGuiManager>());
+        Assert.Contains(manager, container.ResolveAll<IInitializable>());
+        Assert.Same(manager.Popups, container.Resolve<IPopupsController>());
+        Assert.Same(manager.Screens, container.Resolve<IScreensController>());
+        Assert.NotNull(manager.popupsController.EventBus);
+        manager.Initialize();
+        Assert.Same(holder.uiCamera, manager.popupsController.UiCamera!.Camera);
+        Assert.Same(holder.uiCamera, manager.screensController.UiCamera!.Camera);
     }
 
     private static MainCameras Holder(string name)

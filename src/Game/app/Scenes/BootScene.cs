@@ -15,8 +15,11 @@ using Game.App.Inventory;
 using Game.App.Project;
 using Game.App.Installers;
 using Game.App.States;
+using Game.App.Pools;
 using Game.App.TouchLock;
 using Game.Meta.Abilities;
+using Game.Ui.Gui;
+using Game.Ui.Popups;
 using GameParts.Core.Progress;
 using Korvane.Configs;
 using Services.Currency;
@@ -45,6 +48,8 @@ public sealed class BootScene : SceneDefinition
     {
         var context = BuildContext(scene.Host.Assets);
         BuildCameras();
+        PopupTemplates.Register(scene.Host.Assets);
+        BuildGuiManager(PopupTemplates.All.Select(p => PoolEntry(p.Type, p.TemplateGuid)));
         BuildAudio(scene.Host.Assets);
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
@@ -121,6 +126,55 @@ public sealed class BootScene : SceneDefinition
         worldCamera.Stack.Add(uiCamera);
         holder.mainCamera = worldCamera;
         holder.uiCamera = uiCamera;
+    }
+
+    /// <summary>
+    /// The GUI manager, kept across loads: the popups and screens controllers over the "Popup" layer, the pool with the
+    /// popups' templates, the root the popups are handed out under, and the camera hidden ones are left on, which draws nothing.
+    /// </summary>
+    public static GuiManager BuildGuiManager(IEnumerable<PopupsPool.Data> popupEntries)
+    {
+        var obj = new SceneObject("GuiManager") { Tag = GuiManager.ManagerTag };
+        var manager = obj.AddComponent<GuiManager>();
+        var emptyCamera = Child(obj, "EmptyCamera").AddComponent<Camera>();
+        emptyCamera.Enabled = false;
+        var root = Child(obj, "PopupsRoot").Transform;
+
+        var poolObject = Child(obj, "PopupsPool");
+        var pool = poolObject.AddComponent<PopupsPool>();
+        pool.emptyCamera = emptyCamera;
+        pool.settings.AddRange(popupEntries);
+        var provider = poolObject.AddComponent<PopupInstanceProvider>();
+        provider.popupsPool = pool;
+
+        var popups = Child(obj, "PopupsController").AddComponent<PopupsController>();
+        popups.popupInstanceProvider = provider;
+        popups.rootTransform = root;
+        popups.defaultSortingLayerName = SortingLayerNames.Popup;
+        var screens = Child(obj, "ScreensController").AddComponent<ScreensController>();
+        screens.rootTransform = root;
+        screens.defaultSortingLayerName = SortingLayerNames.Popup;
+
+        manager.popupsController = popups;
+        manager.screensController = screens;
+        manager.emptyCamera = emptyCamera;
+        return manager;
+    }
+
+    /// <summary>One popup kind: one instance made at start, room for a second when two of a kind stack.</summary>
+    public static PopupsPool.Data PoolEntry(PopupType type, string templateGuid)
+    {
+        var settings = new PoolSettings<BasePopup> { fillOnInit = true, minCount = 1, maxCount = 2, deltaAdd = 1 };
+        settings.source.source = SourceType.Assets;
+        settings.source.assetReference.Configure(templateGuid);
+        return new PopupsPool.Data { key = type, settings = settings };
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent.Transform);
+        return obj;
     }
 
     /// <summary>The sounds (the content check passed them at start), the audio manager kept across loads, and the mixers the switches mute.</summary>
