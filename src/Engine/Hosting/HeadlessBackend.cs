@@ -44,7 +44,6 @@ public sealed class HeadlessBackend : IWindowBackend
 
     public ScreenRect SafeArea => new(0, 0, Width, Height);
 
-    /// <summary>Queues input for a coming frame, one entry per frame; for tests and scripted runs.</summary>
     public void QueueInput(Action<InputState> frameInput) => _scriptedInput.Enqueue(frameInput);
 
     public void QueuePointerClick(Vector2 position)

@@ -32,6 +32,13 @@ public interface IWindowBackend : IScreen, IDisposable
 
     void Open(string title);
 
+    /// <summary>
+    /// Queues input for a coming frame, one entry per frame. A frame with an entry takes its pointer from the entry,
+    /// and so does every later frame while the scripted pointer is held, so the real mouse cannot lift a scripted
+    /// finger. For tests, drivers and scripted runs.
+    /// </summary>
+    void QueueInput(Action<InputState> frameInput);
+
     /// <summary>Fills this frame's input and returns the real seconds since the previous frame.</summary>
     float BeginFrame(InputState input);
 

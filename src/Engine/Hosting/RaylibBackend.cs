@@ -13,6 +13,8 @@ public sealed class RaylibBackend : IWindowBackend
     // Raylib drives one window per process, whatever the number of hosts.
     private static RaylibBackend? _openWindow;
     private readonly RaylibPainter _painter = new();
+    private readonly Queue<Action<InputState>> _scriptedInput = new();
+    private bool _scriptHoldsPointer;
     private WindowSizeRule _rule = new();
     private bool _open;
     private bool _drawing;
@@ -106,11 +108,22 @@ public sealed class RaylibBackend : IWindowBackend
     public float BeginFrame(InputState input)
     {
         input.BeginFrame();
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         foreach (var key in Keys)
             input.SetKey(key, Raylib.IsKeyDown((KeyboardKey)(int)key));
+        if (_scriptedInput.TryDequeue(out var apply))
+        {
+            apply(input);
+            _scriptHoldsPointer = input.PointerHeld;
+        }
+        // While a scripted finger is down the mouse would lift it; it comes back once the script lets go.
+        else if (!_scriptHoldsPointer)
+        {
+            input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
         return Raylib.GetFrameTime();
     }
+
+    public void QueueInput(Action<InputState> frameInput) => _scriptedInput.Enqueue(frameInput);
 
     public void BeginDraw()
     {

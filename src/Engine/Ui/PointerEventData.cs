@@ -6,6 +6,14 @@ namespace Engine.Ui;
 /// <summary>The touch behind a pointer event. Positions are window pixels, origin top-left.</summary>
 public sealed class PointerEventData
 {
+    /// <summary>The pointer id of the mouse, which stands for the first finger.</summary>
+    public const int MousePointerId = 0;
+
+    public PointerEventData(int pointerId = MousePointerId) => PointerId = pointerId;
+
+    /// <summary>Which finger this touch is; the mouse is <see cref="MousePointerId"/>.</summary>
+    public int PointerId { get; }
+
     public Vector2 Position { get; internal set; }
 
     /// <summary>Movement since the previous frame.</summary>

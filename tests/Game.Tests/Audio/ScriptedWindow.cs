@@ -41,6 +41,8 @@ internal sealed class ScriptedWindow(IWindowBackend window) : IWindowBackend
 
     public Engine.Devices.ScreenRect SafeArea => window.SafeArea;
 
+    public void QueueInput(Action<InputState> frameInput) => _input.Enqueue(frameInput);
+
     public void QueuePointerClick(System.Numerics.Vector2 position)
     {
         _input.Enqueue(i => i.SetPointer(position, true));

@@ -18,6 +18,7 @@ public sealed class ContentCheckTests : IDisposable
     private const string TankAnimator = "animators/mob_tank.json";
     private const string TankAi = "ai/mob_tank.json";
     private const string Upgrades = "UpgradeConfigsSO.json";
+    private const string Buttons = "ui/button_settings.json";
 
     private readonly ContentFolder _content = new();
 
@@ -73,6 +74,9 @@ public sealed class ContentCheckTests : IDisposable
         { "a negative price", Upgrades, Json(u => u["dataConfigs"]![0]!["cost"]![3] = -5), "entry dataConfigs[0] ('AttackDamage')", "cost[3]" },
         { "a price with a fraction", Upgrades, Json(u => u["dataConfigs"]![0]!["cost"]![3] = 2.5), "entry dataConfigs[0] ('AttackDamage')", "cost[3]" },
         { "an upgrade table without its costs", Upgrades, Json(u => ((JObject)u["dataConfigs"]![0]!).Remove("cost")), "entry dataConfigs[0] ('AttackDamage')", "cost" },
+        { "a press curve that stops short of 1", Buttons, Json(b => b["pushDownCurve"]!["keys"]![1]!["Value"] = 0.9), "the top level", "pushDownCurve" },
+        { "a button look without its squeeze", Buttons, Json(b => ((JObject)b).Remove("scaleMultiplier")), "the top level", "scaleMultiplier" },
+        { "a press duration as text", Buttons, Json(b => b["pushUpDuration"] = "quick"), "the top level", "pushUpDuration" },
         { "a death delay as text", TankAi, Json(a => a["layers"]![1]!["behaviours"]![4]!["destroyDelay"] = "soon"), "entry layers[1].behaviours[4] ('DeadBehaviourSO')", "destroyDelay" },
     };
 

@@ -4,10 +4,11 @@ using Game.App.Cameras;
 using Game.App.Project;
 using Game.App.TouchLock;
 using Newtonsoft.Json.Linq;
+using Button = Vexa.Runtime.UI.Buttons.Button;
 
 namespace Game.Tests.Support;
 
-/// <summary>A headless engine host over a fresh data folder, with the analytics service's process-wide state cleared around it.</summary>
+/// <summary>A headless engine host over a fresh data folder, with the process-wide state of analytics, cameras, touch locks and the buttons' shared click time cleared around it.</summary>
 public sealed class HeadlessGame : IDisposable
 {
     private readonly bool _ownsDirectory;
@@ -20,6 +21,7 @@ public sealed class HeadlessGame : IDisposable
         MainCameras.ResetForTests();
         InputEventSystemLocker.ResetForTests();
         TouchLocker.UnlockAll();
+        Button.ResetForTests();
         _ownsDirectory = dataDirectory is null;
         _test = new TestHost(dataDirectory: dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N")), settings: GameProject.Settings);
     }

@@ -25,6 +25,7 @@ public static class ContentCheck
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);
         CharacterProvidersLoader.Load(contentRoot);
+        ButtonContentCheck.Run(contentRoot);
     }
 
     /// <summary>The AI configurations of the heroes and mob kinds.</summary>

@@ -7,6 +7,7 @@ using Korvane.MobsConfigures;
 using Korvane.Shared.Enums;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
+using Vexa.Runtime.UI.Buttons;
 
 namespace Game.App.Content;
 
@@ -47,6 +48,7 @@ internal sealed class ContentShape
         [typeof(Pair<StatType, float>)] = ["Key", "Value"],
         [typeof(UpgradeConfigsSO)] = ["dataConfigs"],
         [typeof(UpgradeConfigsSO.DataConfig)] = ["upgradeType", "values", "cost"],
+        [typeof(ButtonSettings)] = ["pushDownCurve", "pushDownDuration", "pushUpCurve", "pushUpDuration", "scaleMultiplier"],
     };
 
     private readonly ContentFile _file;

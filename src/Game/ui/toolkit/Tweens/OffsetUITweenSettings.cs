@@ -9,7 +9,7 @@ public sealed class OffsetUITweenSettings : UiTweenSettings
     public Vector2 offset;
     public float duration;
     public float delay;
-    public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curve = null!;
 
     public Vector2 Offset => offset;
 

@@ -10,5 +10,5 @@ public sealed class OpacityUiTweenSettings : UiTweenSettings
     /// <summary>The end alpha.</summary>
     public float value;
 
-    public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curve = null!;
 }

@@ -8,9 +8,9 @@ public sealed class ScaleUITweenSettings : UiTweenSettings
     public float scale = 1f;
     public float duration;
     public float delay;
-    public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curve = null!;
     public bool customYCurve;
-    public AnimationCurve yCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve yCurve = null!;
 
     public float Scale => scale;
 

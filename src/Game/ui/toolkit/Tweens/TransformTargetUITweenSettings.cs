@@ -8,7 +8,7 @@ public sealed class TransformTargetUITweenSettings : UiTweenSettings
     public int index;
     public float duration;
     public float delay;
-    public AnimationCurve curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curve = null!;
 
     public int Index => index;
 
