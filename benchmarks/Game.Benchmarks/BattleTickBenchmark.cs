@@ -24,31 +24,42 @@ using Newtonsoft.Json;
 namespace Game.Benchmarks;
 
 /// <summary>
-/// One world tick of a fight of 100 heroes and 100 mobs with computed stats, regeneration, affectors and
-/// attacks in flight. Each tick the squad and the mobs start ten attacks each (as their behaviours would), one
-/// hero affector is swapped and hero hits bounce once, so thirty hits land per tick in steady state. Nobody
-/// dies: health is far above what the hits take.
+/// One world tick of a fight of as many heroes as mobs with computed stats, regeneration, affectors and
+/// attacks in flight. Each tick the squad and the mobs each start one attack per twenty battlers (as their
+/// behaviours would), one hero affector is swapped and hero hits bounce once, so three hits per twenty
+/// battlers land per tick in steady state: 30 at 200 battlers, 120 at 800. Nobody dies: health is far above
+/// what the hits take.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleTickBenchmark
 {
-    private const int Heroes = 100;
-    private const int Mobs = 100;
-    private const int AttacksPerSidePerTick = 10;
-    private const int HitsPerTick = AttacksPerSidePerTick * 3;
+    private const int BattlersPerAttack = 20;
 
     private GameHost _host = null!;
     private MainCoreEcsContext _world = null!;
     private readonly ManualTicker _ticker = new();
-    private readonly long[] _heroes = new long[Heroes];
-    private readonly long[] _mobs = new long[Mobs];
-    private readonly AffectorEntity?[] _affectors = new AffectorEntity?[Heroes];
-    private readonly List<AffectInfo>[] _affectorStats = new List<AffectInfo>[Heroes];
+    private long[] _heroes = [];
+    private long[] _mobs = [];
+    private AffectorEntity?[] _affectors = [];
+    private List<AffectInfo>[] _affectorStats = [];
+    private int _attacksPerSidePerTick;
     private int _next;
+
+    [Params(50, 200, 800, 3200)]
+    public int Battlers { get; set; }
+
+    private int Heroes => Battlers / 2;
+
+    private int Mobs => Battlers / 2;
 
     [GlobalSetup]
     public void Setup()
     {
+        _heroes = new long[Heroes];
+        _mobs = new long[Mobs];
+        _affectors = new AffectorEntity?[Heroes];
+        _affectorStats = new List<AffectInfo>[Heroes];
+        _attacksPerSidePerTick = Math.Max(1, Battlers / BattlersPerAttack);
         var dir = Path.Combine(Path.GetTempPath(), "game-benchmarks", Guid.NewGuid().ToString("N"));
         _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend(), GameProject.Settings);
         var container = new DiContainer();
@@ -83,7 +94,7 @@ public class BattleTickBenchmark
     public void Tick()
     {
         var contexts = _world.Context;
-        for (var i = 0; i < AttacksPerSidePerTick; i++)
+        for (var i = 0; i < _attacksPerSidePerTick; i++)
         {
             _next++;
             Attack(contexts, _heroes[_next % Heroes], _mobs[(_next * 7) % Mobs]);
@@ -92,10 +103,6 @@ public class BattleTickBenchmark
         SwapAffector(_next % Heroes);
         _ticker.Tick();
     }
-
-    /// <summary>The same tick, counted per landed hit: its allocation is the bytes per hit.</summary>
-    [Benchmark(OperationsPerInvoke = HitsPerTick)]
-    public void TickPerLandedHit() => Tick();
 
     private void SwapAffector(int hero)
     {

@@ -1,0 +1,6 @@
+namespace Game.Benchmarks;
+
+internal struct SparseHealth
+{
+    public float Value;
+}
