@@ -53,8 +53,8 @@ public class EcsOpsBenchmark
         AddAll();
     }
 
-    [IterationCleanup(Targets = [nameof(CreateSparse), nameof(CreateEcs), nameof(AddSparse), nameof(AddEcs),
-        nameof(ReplaceSparse), nameof(ReplaceEcs), nameof(RemoveSparse), nameof(RemoveEcs)])]
+    /// <summary>Each iteration ends with every entity of both worlds destroyed, whichever one it measured.</summary>
+    [IterationCleanup]
     public void DestroyAll()
     {
         for (var i = 0; i < Count; i++)
