@@ -8,8 +8,11 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : cla
 {
     private readonly IGroup<TEntity>[] _groups;
     private readonly GroupEvent[] _groupEvents;
-    private readonly HashSet<TEntity> _collected = new(ReferenceEqualityComparer.Instance);
     private readonly List<TEntity> _ordered = [];
+    // Place in _ordered + 1 by slot, for the first collected entity of each slot; groups of two contexts
+    // may share slots, and a later entity of a taken slot goes to the overflow set.
+    private int[] _placeBySlot = new int[4];
+    private HashSet<TEntity>? _overflow;
     private readonly GroupChanged<TEntity> _addEntity;
 
     public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
@@ -49,9 +52,14 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : cla
 
     public void ClearCollectedEntities()
     {
-        foreach (var entity in _ordered) entity.Release(this);
+        // Only what was gathered is cleared, so an empty drain costs nothing.
+        foreach (var entity in _ordered)
+        {
+            _placeBySlot[Entity.SlotOf(entity)] = 0;
+            entity.Release(this);
+        }
         _ordered.Clear();
-        _collected.Clear();
+        if (_overflow is { Count: > 0 }) _overflow.Clear();
     }
 
     public void CopyCollectedEntitiesTo<TCast>(List<TCast> target) where TCast : class
@@ -67,7 +75,17 @@ public sealed class Collector<TEntity> : ICollector<TEntity> where TEntity : cla
 
     private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
     {
-        if (!_collected.Add(entity)) return;
+        var slot = Entity.SlotOf(entity);
+        if (slot >= _placeBySlot.Length) Array.Resize(ref _placeBySlot, Math.Max(slot + 1, _placeBySlot.Length * 2));
+        var place = _placeBySlot[slot];
+        if (place == 0)
+        {
+            _placeBySlot[slot] = _ordered.Count + 1;
+        }
+        else if (ReferenceEquals(_ordered[place - 1], entity) || !(_overflow ??= new HashSet<TEntity>(ReferenceEqualityComparer.Instance)).Add(entity))
+        {
+            return;
+        }
         entity.Retain(this);
         _ordered.Add(entity);
     }

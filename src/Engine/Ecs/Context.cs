@@ -9,7 +9,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly int _startCreationIndex;
     private readonly Func<IEntity, IEntityRefCount> _refCountFactory;
     private readonly Func<TEntity> _entityFactory;
-    private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
+    private readonly EntitySet<TEntity> _entities = new();
     private readonly Stack<TEntity> _reusableEntities = new();
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = [];
     private readonly List<Group<TEntity>>[] _groupsForIndex;
@@ -20,6 +20,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly EntityEvent _onDestroyEntity;
     private readonly List<TEntity> _destroyBuffer = [];
     private int _creationIndex;
+    private int _slotCount;
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IEntityRefCount> refCountFactory, Func<TEntity> entityFactory)
     {
@@ -68,7 +69,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         else
         {
             entity = _entityFactory();
-            entity.Initialize(_creationIndex++, TotalComponents, ComponentPools, ContextInfo, _refCountFactory(entity));
+            entity.Initialize(_slotCount++, _creationIndex++, TotalComponents, ComponentPools, ContextInfo, _refCountFactory(entity));
             // Subscribed once for the entity's whole life: a disabled entity raises nothing.
             entity.OnComponentAdded += _onComponentAddedOrRemoved;
             entity.OnComponentRemoved += _onComponentAddedOrRemoved;
@@ -108,7 +109,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     public void DestroyAllEntities()
     {
         _destroyBuffer.Clear();
-        _destroyBuffer.AddRange(_entities);
+        foreach (var entity in _entities) _destroyBuffer.Add(entity);
         foreach (var entity in _destroyBuffer) entity.Destroy();
         _destroyBuffer.Clear();
     }

@@ -10,6 +10,7 @@ public class Entity : IEntity
     private Stack<IComponent>[] _componentPools = [];
     private IEntityRefCount _refCount = null!;
     private ContextInfo _contextInfo = null!;
+    private int _componentCount;
 
     public event EntityComponentChanged? OnComponentAdded;
 
@@ -31,8 +32,14 @@ public class Entity : IEntity
 
     public int RetainCount => _refCount.RetainCount;
 
-    internal void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IEntityRefCount refCount)
+    /// <summary>The entity's place among its context's entities, given once and kept through reuse.</summary>
+    internal int Slot { get; private set; }
+
+    internal static int SlotOf<TEntity>(TEntity entity) where TEntity : class, IEntity => ((Entity)(object)entity).Slot;
+
+    internal void Initialize(int slot, int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IEntityRefCount refCount)
     {
+        Slot = slot;
         _components = new IComponent?[totalComponents];
         _componentPools = componentPools;
         _contextInfo = contextInfo;
@@ -55,6 +62,7 @@ public class Entity : IEntity
         if (_components[index] is not null)
             throw new EntityAlreadyHasComponentException($"Cannot add {NameOf(index)} to {this}: it already has one.");
         _components[index] = component;
+        _componentCount++;
         OnComponentAdded?.Invoke(this, index, component);
     }
 
@@ -79,6 +87,7 @@ public class Entity : IEntity
         var previous = _components[index]
             ?? throw new EntityDoesNotHaveComponentException($"Cannot remove {NameOf(index)} from {this}: it has none.");
         _components[index] = null;
+        _componentCount--;
         OnComponentRemoved?.Invoke(this, index, previous);
         _componentPools[index].Push(previous);
     }
@@ -108,7 +117,7 @@ public class Entity : IEntity
 
     public void RemoveAllComponents()
     {
-        for (var index = 0; index < _components.Length; index++)
+        for (var index = 0; index < _components.Length && _componentCount > 0; index++)
         {
             if (_components[index] is not null) RemoveComponent(index);
         }

@@ -2,7 +2,7 @@ namespace Engine.Ecs;
 
 public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEntity
 {
-    private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
+    private readonly EntitySet<TEntity> _entities = new();
 
     public Group(IMatcher<TEntity> matcher) => Matcher = matcher;
 
@@ -25,7 +25,7 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
         return buffer;
     }
 
-    public HashSet<TEntity>.Enumerator GetEnumerator() => _entities.GetEnumerator();
+    public EntityEnumerator<TEntity> GetEnumerator() => _entities.GetEnumerator();
 
     /// <summary>Takes the entity in or out without events: the group's first fill.</summary>
     internal void HandleEntitySilently(TEntity entity)
@@ -48,7 +48,8 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
 
     internal void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
-        if (!_entities.Contains(entity)) return;
+        // Nobody listening: nothing to tell, membership is unchanged by a replace.
+        if ((OnEntityRemoved is null && OnEntityAdded is null && OnEntityUpdated is null) || !_entities.Contains(entity)) return;
         OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
         OnEntityAdded?.Invoke(this, entity, index, newComponent);
         OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);

@@ -21,5 +21,5 @@ public interface IGroup<TEntity> where TEntity : class, IEntity
     /// <summary>Clears the buffer and fills it with the group's entities.</summary>
     List<TEntity> GetEntities(List<TEntity> buffer);
 
-    HashSet<TEntity>.Enumerator GetEnumerator();
+    EntityEnumerator<TEntity> GetEnumerator();
 }

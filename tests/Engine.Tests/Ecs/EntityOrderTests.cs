@@ -1,0 +1,142 @@
+using Engine.Ecs;
+
+namespace Engine.Tests.Ecs;
+
+public class EntityOrderTests
+{
+    private readonly TestContext _context = TestComponents.CreateContext();
+
+    [Fact]
+    public void Groups_walk_in_joining_order_and_a_later_entity_takes_the_most_recently_vacated_place()
+    {
+        var group = _context.GetGroup(_context.Match(TestComponents.Name));
+        var entities = Enumerable.Range(0, 8).Select(_ => _context.CreateEntity()).ToArray();
+        for (var i = 0; i < 5; i++) entities[i].Add(TestComponents.Name, i);
+        entities[1].RemoveComponent(TestComponents.Name);
+        entities[3].RemoveComponent(TestComponents.Name);
+        for (var i = 5; i < 8; i++) entities[i].Add(TestComponents.Name, i);
+
+        int[] expected = [0, 6, 2, 5, 4, 7];
+        Assert.Equal(expected, Walk(group));
+        Assert.Equal(expected, group.GetEntities([]).Select(e => e.Get(TestComponents.Name)));
+        // A group made now fills in the context's order, which is the order the entities were made.
+        Assert.Equal([0, 2, 4, 5, 6, 7], Walk(_context.GetGroup(Matcher<TestEntity>.AllOf(TestComponents.Name).NoneOf(TestComponents.Flag))));
+    }
+
+    [Fact]
+    public void Groups_keep_the_order_of_a_reference_hashed_set_through_any_mix_of_joins_and_leaves()
+    {
+        var group = _context.GetGroup(_context.Match(TestComponents.Score));
+        var model = new HashSet<TestEntity>(ReferenceEqualityComparer.Instance);
+        var entities = Enumerable.Range(0, 40).Select(_ => _context.CreateEntity()).ToArray();
+        var random = new Random(7);
+        for (var step = 0; step < 2000; step++)
+        {
+            var entity = entities[random.Next(entities.Length)];
+            if (entity.HasComponent(TestComponents.Score))
+            {
+                entity.RemoveComponent(TestComponents.Score);
+                model.Remove(entity);
+            }
+            else
+            {
+                entity.Add(TestComponents.Score, step);
+                model.Add(entity);
+            }
+        }
+
+        Assert.Equal(model.ToList(), group.GetEntities([]));
+    }
+
+    [Fact]
+    public void A_context_hands_its_entities_to_a_new_group_in_the_order_they_were_made_reused_ones_in_their_old_place()
+    {
+        var entities = Enumerable.Range(0, 4).Select(_ => _context.CreateEntity()).ToArray();
+        entities[1].Destroy();
+        var reused = _context.CreateEntity();
+        var late = _context.CreateEntity();
+        foreach (var entity in _context.GetGroup(Matcher<TestEntity>.AllOf(Array.Empty<int>()).NoneOf(TestComponents.Flag)).GetEntities([]))
+            entity.Add(TestComponents.Other, entity.CreationIndex);
+
+        Assert.Same(entities[1], reused);
+        Assert.Equal([0, 4, 2, 3, 5], _context.GetGroup(_context.Match(TestComponents.Other)).GetEntities([]).Select(e => e.CreationIndex));
+        Assert.Equal(5, late.CreationIndex);
+    }
+
+    [Fact]
+    public void A_group_may_lose_entities_while_walked_but_not_gain_them()
+    {
+        var group = _context.GetGroup(_context.Match(TestComponents.Name));
+        for (var i = 0; i < 4; i++) _context.CreateEntity().Add(TestComponents.Name, i);
+
+        var walked = new List<int>();
+        foreach (var entity in group)
+        {
+            walked.Add(entity.Get(TestComponents.Name));
+            entity.RemoveComponent(TestComponents.Name);
+        }
+        Assert.Equal([0, 1, 2, 3], walked);
+        Assert.Equal(0, group.Count);
+
+        _context.CreateEntity().Add(TestComponents.Name, 9);
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var _ in group) _context.CreateEntity().Add(TestComponents.Name, 10);
+        });
+    }
+
+    [Fact]
+    public void A_collector_over_two_contexts_keeps_entities_of_the_same_place_apart()
+    {
+        var other = new TestContext("Second");
+        var collector = new Collector<TestEntity>(
+            [_context.GetGroup(_context.Match(TestComponents.Score)), other.GetGroup(other.Match(TestComponents.Score))],
+            [GroupEvent.Added, GroupEvent.Added]);
+        var first = _context.CreateEntity();
+        var second = other.CreateEntity();
+
+        first.Add(TestComponents.Score, 1);
+        second.Add(TestComponents.Score, 2);
+        first.Set(TestComponents.Score, 3);
+        second.Set(TestComponents.Score, 4);
+
+        Assert.Equal([first, second], collector.CollectedEntities);
+        collector.ClearCollectedEntities();
+        second.Set(TestComponents.Score, 5);
+        first.Set(TestComponents.Score, 6);
+        Assert.Equal([second, first], collector.CollectedEntities);
+        Assert.Equal(2, first.RetainCount);
+    }
+
+    [Fact]
+    public void An_index_tells_each_entity_its_place_in_the_walk_of_its_key_set()
+    {
+        var index = new EntityIndex<TestEntity, int>("Score", _context.GetGroup(_context.Match(TestComponents.Score)),
+            (entity, component) => ((ValueComponent)(component ?? entity.GetComponent(TestComponents.Score))).Value);
+        var entities = Enumerable.Range(0, 30).Select(_ => _context.CreateEntity()).ToArray();
+        var random = new Random(3);
+        for (var step = 0; step < 600; step++)
+        {
+            var entity = entities[random.Next(entities.Length)];
+            if (entity.HasComponent(TestComponents.Score) && random.Next(3) == 0) entity.RemoveComponent(TestComponents.Score);
+            else entity.Set(TestComponents.Score, random.Next(3));
+        }
+
+        for (var key = 0; key < 3; key++)
+        {
+            var walked = index.GetEntities(key).ToList();
+            Assert.Equal(walked, walked.OrderBy(e => index.PlaceOf(key, e)));
+            Assert.Equal(walked.Count, walked.Select(e => index.PlaceOf(key, e)).Distinct().Count());
+        }
+        var outside = entities.First(e => !e.HasComponent(TestComponents.Score) || e.Get(TestComponents.Score) != 0);
+        Assert.Equal(-1, index.PlaceOf(0, outside));
+        Assert.Equal(-1, index.PlaceOf(7, outside));
+    }
+
+    private static List<int> Walk(IGroup<TestEntity> group)
+    {
+        var values = new List<int>();
+        foreach (var entity in group) values.Add(entity.Get(TestComponents.Name));
+        return values;
+    }
+}
