@@ -1,8 +1,6 @@
-using System.Numerics;
 using Engine.Di;
 using Engine.Ecs;
 using Game.Ecs.Model;
-using Korvane.ECS.Constants;
 using Korvane.ECS.Extensions;
 using Korvane.ECS.Systems.StartAttackSystem;
 using Korvane.Shared.ECS.Shared.Interfaces;
@@ -16,12 +14,14 @@ namespace Game.Ecs.Battle.Systems.Damage;
 public sealed class DamageApplySystem : ReactiveSystem<DamageApplierEntity>
 {
     private readonly Contexts _contexts;
+    private readonly EnemyGrid _enemies;
     [Inject] private IDamageApplyListener _damageApplyListener = null!;
 
     public DamageApplySystem(Contexts contexts)
         : base(contexts.damageApplier)
     {
         _contexts = contexts;
+        _enemies = new EnemyGrid(contexts.battler);
     }
 
     protected override ICollector<DamageApplierEntity> GetTrigger(IContext<DamageApplierEntity> context) =>
@@ -66,17 +66,7 @@ public sealed class DamageApplySystem : ReactiveSystem<DamageApplierEntity>
         var origin = _contexts.battler.GetEntityWithId(model.AttackDestinationBattlerId);
         if (attackerStats is null || !attackerStats.hasAttackDamage || origin is null || !origin.hasPosition) return;
 
-        var from = origin.position.Value;
-        BattlerEntity? nearest = null;
-        var best = float.MaxValue;
-        foreach (var candidate in _contexts.battler.GetEntitiesWithTeam(ECSConstants.EnemyTeam))
-        {
-            if (!candidate.isAlive || !candidate.hasPosition || candidate.isDestroy || candidate == origin) continue;
-            var distance = Vector3.DistanceSquared(from, candidate.position.Value);
-            if (distance >= best) continue;
-            best = distance;
-            nearest = candidate;
-        }
+        var nearest = _enemies.Nearest(origin, origin.position.Value);
         if (nearest is null) return;
 
         var attack = _contexts.attack.CreateEntity();
