@@ -44,7 +44,7 @@ public abstract class Component : EngineObject
     }
 
     /// <summary>Enabled and on an object active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => _enabled && SceneObject is { ActiveInHierarchy: true } && State.HasFlag(ComponentState.Awoken);
+    public bool IsActiveAndEnabled => _enabled && SceneObject is { ActiveInHierarchy: true } && (State & ComponentState.Awoken) != 0;
 
     protected virtual void Awake() { }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using Engine.Diagnostics;
 using Newtonsoft.Json;
@@ -74,7 +76,20 @@ public sealed class KeyValueStore
 
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
 
-    public void SetInt(string key, int value) => Set(key, value);
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        RequireWellFormed(key, nameof(key));
+        lock (_gate)
+        {
+            // Each key's box is the store's own and never handed out, so a new int goes into the old box
+            // instead of a new one: a counter saved every second allocates nothing.
+            ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out _);
+            if (stored is int) Unsafe.Unbox<int>(stored) = value;
+            else stored = value;
+            _dirty = true;
+        }
+    }
 
     public void SetFloat(string key, float value) => Set(key, value);
 

@@ -166,6 +166,24 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Setting_an_int_again_allocates_nothing_and_the_last_value_is_the_one_saved()
+    {
+        var store = Reopen();
+        store.SetFloat("seconds", 0.5f);
+        store.SetInt("seconds", 0);
+        store.SetInt("seconds", 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 2; i <= 100; i++) store.SetInt("seconds", i);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        store.Save();
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(100, store.GetInt("seconds"));
+        Assert.Equal(100, Reopen().GetInt("seconds"));
+        Assert.Equal(-1f, Reopen().GetFloat("seconds", -1f));
+    }
+
+    [Fact]
     public void Reads_see_writes_before_any_save()
     {
         var store = Reopen();
