@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Game.Ecs.Battle.Views;
 using Game.Ecs.Battle.Views.Figures;
 using Korvane.MobsConfigures;
@@ -42,7 +41,7 @@ public static class ContentCheck
         {
             var path = PathOf(contentRoot, BattlerViewTemplates.AnimatorKeyOf(viewKey));
             if (!File.Exists(path)) throw new BrokenContentException(path, "the top level", "(the whole file)", $"it is missing, and the view '{viewKey}' needs it.");
-            ContentFile.Read(path).Load<AnimatorController>();
+            AnimatorControllerLoader.Load(path);
         }
     }
 

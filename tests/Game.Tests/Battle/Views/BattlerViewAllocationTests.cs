@@ -1,8 +1,11 @@
 using System.Numerics;
+using Engine.Scenes;
 using Engine.Space;
 using Game.Ecs.Battle.Views;
 using Game.Tests.Support;
+using Korvane;
 using Korvane.Battlers;
+using Korvane.Battlers.Sounds;
 using Korvane.Shared.ECS.Shared.Enums;
 using Korvane.Shared.Interfaces;
 
@@ -34,7 +37,12 @@ public sealed class BattlerViewAllocationTests : IDisposable
         _game.Frames(1);
         for (var i = 0; i < Views; i++)
         {
-            var refs = handles[i].Result!.Get<BattlerRefsProvider>()!;
+            var view = handles[i].Result!;
+            // What a strike or a flinch sends to the effect and sound players is a request that allocates by design
+            // (a wait, a sound); this measures the animation, so the views go without their listeners.
+            Component.Destroy(view.Get<ParticleAnimationListener>()!);
+            Component.Destroy(view.Get<SoundAnimationListener>()!);
+            var refs = view.Get<BattlerRefsProvider>()!;
             _states[i] = new BattlerStateController();
             refs.BattlerAnimatorController!.Link(_states[i], _states[i]);
             _transforms[i] = refs.TransformProvider;

@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Space;
+using Game.App.Audio;
 using Game.App.Project;
 using Game.Ecs.Battle.Views;
 using Game.Tests.Support;
@@ -43,6 +44,7 @@ public sealed class BattlerViewWindowTests
             outline.Create();
             outline.AddRenderPasses(host.Renderer);
             BattlerViewTemplates.Register(host.Assets);
+            AudioManager.Create(SoundAssets.Load(host.Assets).Sounds, preInitCount: 4);
             var scene = new BattlerViewTestScene();
             host.Scenes.Register(scene);
             host.Scenes.LoadScene(BattlerViewTestScene.SceneName);

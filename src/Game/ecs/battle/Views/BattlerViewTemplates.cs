@@ -1,5 +1,5 @@
-using Engine.Animation;
 using Engine.Assets;
+using Game.App.Content;
 using Engine.Scenes;
 using Game.Ecs.Battle.Views.Figures;
 using Korvane.MobsConfigures;
@@ -20,13 +20,14 @@ public static class BattlerViewTemplates
     /// <summary>The key of a view's animator controller file: the character key under <see cref="AnimatorFolder"/>.</summary>
     public static string AnimatorKeyOf(string viewKey) => $"{AnimatorFolder}/{CharacterKeyOf(viewKey)}";
 
-    /// <exception cref="AssetLoadException">An animator controller or character file is missing or broken.</exception>
+    /// <exception cref="AssetLoadException">A character file is missing or broken.</exception>
+    /// <exception cref="BrokenContentException">An animator controller file is missing or broken.</exception>
     public static void Register(AssetCatalog assets)
     {
         var builder = new FigureBuilder();
         foreach (var (key, figure) in BattlerFigures.ByViewKey)
         {
-            var controller = assets.LoadData<AnimatorController>(AnimatorKeyOf(key));
+            var controller = AnimatorControllerLoader.Load(ContentCheck.PathOf(assets.ContentRoot, AnimatorKeyOf(key)));
             var config = assets.LoadData<MobConfigureSO>(CharacterKeyOf(key));
             assets.RegisterTemplate(new Template(key, _ => builder.Build(figure, controller, config)));
         }

@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Space;
+using Game.Ecs.Battle.Views.Effects;
 using Korvane.Battlers;
 using Korvane.Battlers.MotionHandlers;
 using Korvane.MobsConfigures;
@@ -54,6 +55,7 @@ public sealed class FigureBuilder
         rig.Weapon = weapon;
         rig.FlashMaterial = MaterialOf(Color.White);
         AddBattlerParts(root, figure, animator, config, weapon);
+        BattlerEffects.Add(root, body, weapon, controller, figure.Scale, chest: 0.8f + figure.Hover);
         return root;
     }
 
