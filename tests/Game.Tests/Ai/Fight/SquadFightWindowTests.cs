@@ -9,6 +9,7 @@ using Engine.Scenes;
 using Engine.Space;
 using Engine.Timing;
 using Game.Ai.Agents;
+using Game.App.Audio;
 using Game.App.Buses;
 using Game.App.Installers;
 using Game.App.Project;
@@ -48,6 +49,7 @@ public sealed class SquadFightWindowTests
             host.OpenWindow("squad fight");
             var frameContext = SynchronizationContext.Current;
             BattlerViewTemplates.Register(host.Assets);
+            AudioManager.Create(SoundAssets.Load(host.Assets).Sounds, preInitCount: 8);
             BuildScene();
             var ticker = new FakeTicker();
             var (container, world) = World(host, ticker);

@@ -33,9 +33,10 @@ public static class BattlerEffects
 
     private static readonly (string Key, string State)[] Strikes = [(StrikeKey, "Attack_0"), (SkillStrikeKey, "Attack_1")];
 
-    private static readonly Color FlashColor = Color.FromHex("#FFF4C2");
-    private static readonly Color SparkColor = Color.FromHex("#FFC93C");
-    private static readonly Color DustColor = Color.FromHex("#D8D0C4");
+    private static readonly Color FlashColor = Color.White;
+    private static readonly Color ChipColor = Color.FromHex("#FFE27A");
+    private static readonly Color SparkColor = Color.FromHex("#FFA51F");
+    private static readonly Color DustColor = Color.FromHex("#D8D0C4").WithAlpha(0.85f);
 
     /// <summary>
     /// Adds the listeners to the view's root, which carries the animator, and a player per key: the strike delays
@@ -114,22 +115,24 @@ public static class BattlerEffects
         return effect;
     }
 
-    /// <summary>A white-hot disc where the weapon lands, with a few chips flying off it.</summary>
+    /// <summary>A white-hot glint where the weapon lands, with a few chips flying off it.</summary>
     private static IEnumerable<Action<ParticleSystem>> Flash(float scale) =>
     [
-        s => Burst(s, count: 1, lifetime: 0.14f, size: 1.1f * scale, speed: 0f, FlashColor, grow: 1.3f),
-        s => Burst(s, count: 6, lifetime: 0.22f, size: 0.22f * scale, speed: 3.5f * scale, FlashColor, grow: 0.3f),
+        s => Burst(s, count: 1, lifetime: 0.15f, size: 0.7f * scale, speed: 0f, FlashColor, grow: 1.4f, opaqueUntil: 0.6f),
+        s => Burst(s, count: 5, lifetime: 0.2f, size: 0.16f * scale, speed: 4f * scale, ChipColor, grow: 0.4f),
     ];
 
-    /// <summary>Hot sparks bursting out of the body, falling a little.</summary>
+    /// <summary>Hot sparks bursting out of the body and falling; the body's own white flash is the rig's.</summary>
     private static IEnumerable<Action<ParticleSystem>> Spark(float scale) =>
     [
         s =>
         {
-            Burst(s, count: 9, lifetime: 0.3f, size: 0.24f * scale, speed: 4.5f * scale, SparkColor, grow: 0.2f);
-            s.GravityModifier = 0.6f;
+            Burst(s, count: 10, lifetime: 0.28f, size: 0.22f * scale, speed: 5.5f * scale, SparkColor, grow: 0.3f);
+            // Born apart, so that the spark reads as a burst from its first frame.
+            s.ShapeRadius = 0.3f * scale;
+            s.GravityModifier = 0.8f;
         },
-        s => Burst(s, count: 1, lifetime: 0.1f, size: 0.8f * scale, speed: 0f, Color.White, grow: 1.2f),
+        s => Burst(s, count: 1, lifetime: 0.08f, size: 0.45f * scale, speed: 0f, ChipColor, grow: 1.2f),
     ];
 
     /// <summary>A ring of dust rising slowly off the ground and thinning out.</summary>
@@ -137,14 +140,14 @@ public static class BattlerEffects
     [
         s =>
         {
-            Burst(s, count: 12, lifetime: 0.7f, size: 0.55f * scale, speed: 1.4f * scale, DustColor, grow: 2f);
+            Burst(s, count: 10, lifetime: 0.7f, size: 0.45f * scale, speed: 1.2f * scale, DustColor, grow: 2f);
             s.Shape = ParticleShape.Circle;
             s.ShapeRadius = 0.35f * scale;
             s.GravityModifier = -0.08f;
         },
     ];
 
-    private static void Burst(ParticleSystem system, int count, float lifetime, float size, float speed, Color color, float grow)
+    private static void Burst(ParticleSystem system, int count, float lifetime, float size, float speed, Color color, float grow, float opaqueUntil = 0.3f)
     {
         system.Duration = lifetime;
         system.StartLifetime = lifetime;
@@ -157,6 +160,6 @@ public static class BattlerEffects
         system.ShapeRadius = 0.05f;
         system.MaxParticles = count;
         system.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, grow);
-        system.ColorOverLifetime = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(0.5f, Color.White.WithAlpha(0.8f)), new GradientKey(1f, Color.White.WithAlpha(0f)));
+        system.ColorOverLifetime = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(opaqueUntil, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
     }
 }
