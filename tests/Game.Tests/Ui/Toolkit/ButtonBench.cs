@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Scenes;
 using Engine.Tweens;
 using Engine.Ui;
+using Game.App.Audio;
 using Game.Tests.Support;
 using R3;
 using Vexa.Runtime.UI.Buttons;
@@ -83,6 +85,34 @@ internal sealed class ButtonBench : IDisposable
         Assert.Equal(InterfaceTouchResult.Pressed, Driver.Click(button.SceneObject, holdFrames).Result);
         Frames(InterfaceDriver.ClickFrames(holdFrames));
     }
+
+    public const string ClickClip = "test/click";
+    public const string RefusedClip = "test/refused";
+
+    private AudioManager? _audio;
+
+    /// <summary>An audio manager whose two click sounds are long clips, so every play stays countable for seconds.</summary>
+    public void WithSounds()
+    {
+        var library = new AudioClipLibrary(Game.Host.Assets);
+        library.Add(new SynthClipDescription { Key = ClickClip, Guid = "click-guid", Duration = 5f });
+        library.Add(new SynthClipDescription { Key = RefusedClip, Guid = "refused-guid", Duration = 5f, StartFrequency = 220f, EndFrequency = 220f });
+        var sounds = new SoundsContainer
+        {
+            mixers = [new SoundsContainer.MixerData { category = "ui", maxInstances = 100, MixerGroup = new AudioMixer("Ui").Master }],
+            soundConfigs =
+            [
+                new SoundConfig { name = "ButtonClick", reference = "click-guid", mixerKey = "ui", maxInstancesCount = 100 },
+                new SoundConfig { name = "ButtonInactiveClick", reference = "refused-guid", mixerKey = "ui", maxInstancesCount = 100 },
+            ],
+        };
+        _audio = AudioManager.Create(sounds, preInitCount: 2);
+    }
+
+    /// <summary>How many sounds of <paramref name="clip"/> are playing.</summary>
+    public int Playing(string clip) =>
+        _audio!.pool.Transform.Children.Select(c => c.SceneObject).Where(o => o.ActiveSelf)
+            .Count(o => o.Get<AudioClipReference>()!.AudioSource.Clip?.Name == clip);
 
     public Vector2 CentreOf(Button button) => InterfaceDriver.ScreenCentre(button.SceneObject)!.Value;
 
