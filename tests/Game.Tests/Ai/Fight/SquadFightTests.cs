@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Randomness;
 using EventBus.Constants;
 using Game.App.Buses;
 using Game.Ecs.Model;
@@ -20,6 +21,8 @@ public sealed class SquadFightTests : IDisposable
     /// <summary>The wave's attack range: a mob strikes once the gap between its body and the main hero's is below it.</summary>
     private const float MobReach = 1f;
 
+    // Critical hits are drawn; a fixed sequence makes every run the same fight.
+    private readonly IDisposable _seed = EngineRandom.Seed(7);
     private readonly BattleWorld _battle = new(1f / FramesPerSecond);
     private readonly SquadFight _fight;
 
@@ -29,7 +32,11 @@ public sealed class SquadFightTests : IDisposable
         _fight = new SquadFight(_battle.Host, _battle.Factory, _battle.Configure, _battle.Buses, _battle.Assets);
     }
 
-    public void Dispose() => _battle.Dispose();
+    public void Dispose()
+    {
+        _battle.Dispose();
+        _seed.Dispose();
+    }
 
     [Fact]
     public void The_wave_closes_in_on_the_main_hero_the_squad_holds_its_places_and_strikes_and_beats_it()
