@@ -34,7 +34,7 @@ public sealed class StartUpTests
 
         var stored = JObject.Parse(File.ReadAllText(Path.Combine(dir, KeyValueStore.FileName)));
         Assert.Equal(
-            ["FirstLaunchHandler_IsFirstLaunch", "IngameTimePassedHandler_TotalSecondsPassed", "SessionNumber", "_Initial_Seed_", "music_enabled", "sounds_enabled"],
+            ["CoreState", "FirstLaunchHandler_IsFirstLaunch", "IngameTimePassedHandler_TotalSecondsPassed", "SessionNumber", "_Initial_Seed_", "music_enabled", "sounds_enabled"],
             stored.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
         var store = new KeyValueStore(dir);
         Assert.Equal(0, store.GetInt("FirstLaunchHandler_IsFirstLaunch", -1));
@@ -43,6 +43,7 @@ public sealed class StartUpTests
         Assert.NotEqual(-1, store.GetInt("_Initial_Seed_", -1));
         Assert.Equal(1, store.GetInt("sounds_enabled"));
         Assert.Equal(1, store.GetInt("music_enabled"));
+        Assert.Equal("0", store.GetString("CoreState"));
     }
 
     [Fact]

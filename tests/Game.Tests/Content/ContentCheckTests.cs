@@ -19,6 +19,9 @@ public sealed class ContentCheckTests : IDisposable
     private const string TankAi = "ai/mob_tank.json";
     private const string Upgrades = "UpgradeConfigsSO.json";
     private const string Buttons = "ui/button_settings.json";
+    private const string Locations = "LocationConfigsProvider.json";
+    private const string FirstLocation = "locations/location_1.json";
+    private const string SecondWave = "entry waves[1].waveInfos[0] ('Mossy Halls 2')";
 
     private readonly ContentFolder _content = new();
 
@@ -81,6 +84,24 @@ public sealed class ContentCheckTests : IDisposable
         { "a press curve that stops short of 1", Buttons, Json(b => b["pushDownCurve"]!["keys"]![1]!["Value"] = 0.9), "the top level", "pushDownCurve" },
         { "a button look without its squeeze", Buttons, Json(b => ((JObject)b).Remove("scaleMultiplier")), "the top level", "scaleMultiplier" },
         { "a press duration as text", Buttons, Json(b => b["pushUpDuration"] = "quick"), "the top level", "pushUpDuration" },
+        { "a location outside the content folder", Locations, Json(l => l["locations"]![1] = "../../../etc/passwd"), "the top level", "locations[1]" },
+        { "a location file that is missing", Locations, Json(l => l["locations"]![1] = "locations/location_9"), "the top level", "locations[1]" },
+        { "a run without locations", Locations, Json(l => l["locations"] = new JArray()), "the top level", "locations" },
+        { "a location without slots", FirstLocation, Json(l => l["waves"] = new JArray()), "the top level", "waves" },
+        { "a slot without an entry", FirstLocation, Json(l => l["waves"]![3]!["waveInfos"] = new JArray()), "entry waves[3]", "waveInfos" },
+        { "a wave without its name", FirstLocation, Json(l => ((JObject)l["waves"]![1]!["waveInfos"]![0]!).Remove("waveName")), "entry waves[1].waveInfos[0]", "waveName" },
+        { "a wave with mobs due but none listed", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["mobs"] = new JArray()), SecondWave, "mobs" },
+        { "a negative mob count", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["mobsCount"] = -2), SecondWave, "mobsCount" },
+        { "a negative spawn rate", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["spawnRate"] = -0.5), SecondWave, "spawnRate" },
+        { "mobs of no weight", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["mobs"]![0]!["weight"] = 0.0), SecondWave, "mobs" },
+        { "a mob of no kind", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["mobs"]![0]!["mobType"] = "None"), "entry waves[1].waveInfos[0].mobs[0]", "mobType" },
+        { "an unknown mob kind", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["mobs"]![0]!["mobType"] = "Dragon"), "entry waves[1].waveInfos[0].mobs[0]", "mobType" },
+        { "a mob without health", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["mobs"]![0]!["health"] = 0.0), "entry waves[1].waveInfos[0].mobs[0]", "health" },
+        { "a negative reward", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["mobs"]![0]!["coinsPerKill"] = -1.0), "entry waves[1].waveInfos[0].mobs[0]", "coinsPerKill" },
+        { "a payload that is not JSON", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "{enter"), SecondWave, "payload" },
+        { "a payload that is a list", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "[1]"), SecondWave, "payload" },
+        { "an entrance given as a number", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "{\"enter\":3}"), SecondWave, "payload" },
+        { "a chest given as text", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "{\"chest\":\"gold\"}"), SecondWave, "payload" },
         { "a death delay as text", TankAi, Json(a => a["layers"]![1]!["behaviours"]![4]!["destroyDelay"] = "soon"), "entry layers[1].behaviours[4] ('DeadBehaviourSO')", "destroyDelay" },
     };
 

@@ -2,6 +2,7 @@ using Engine.Di;
 using Game.App.Installers;
 using Game.Tests.Support;
 using Korvane.Configs;
+using Korvane.Configs.Waves;
 using Korvane.MobsConfigures;
 using Korvane.Shared.Enums;
 using MetaPart.Upgrades;
@@ -59,7 +60,7 @@ public sealed class UpgradeConfigsTests : IDisposable
         var table = Table(UpgradeType.Hp, [1f], [1]);
         var container = new DiContainer();
 
-        new ConfigInstaller { upgradeConfigsSo = table }.Install(container);
+        new ConfigInstaller { upgradeConfigsSo = table, locationConfigsProvider = new LocationConfigsProvider() }.Install(container);
 
         Assert.Same(table, container.Resolve<UpgradeConfigsSO>());
         Assert.Same(table, container.Resolve<IUpgradeConfigProvider>());

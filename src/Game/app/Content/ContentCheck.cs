@@ -20,6 +20,7 @@ public static class ContentCheck
     {
         SoundContentCheck.Run(contentRoot);
         UpgradeContentCheck.Run(contentRoot);
+        LocationContentCheck.Run(contentRoot);
         CheckCharacters(contentRoot);
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);

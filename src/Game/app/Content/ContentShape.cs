@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using Game.App.Audio;
 using Korvane.Configs;
+using Korvane.Configs.Waves;
 using Korvane.MobsConfigures;
 using Korvane.Shared.Enums;
 using Newtonsoft.Json.Linq;
@@ -49,6 +50,11 @@ internal sealed class ContentShape
         [typeof(UpgradeConfigsSO)] = ["dataConfigs"],
         [typeof(UpgradeConfigsSO.DataConfig)] = ["upgradeType", "values", "cost"],
         [typeof(ButtonSettings)] = ["pushDownCurve", "pushDownDuration", "pushUpCurve", "pushUpDuration", "scaleMultiplier"],
+        [typeof(LocationConfigsProvider)] = ["locations"],
+        [typeof(LocationConfigSO)] = ["locationView", "waves"],
+        [typeof(ArenaInfos)] = ["waveInfos"],
+        [typeof(WaveInfo)] = ["waveName", "spawnRate", "spawnDelay", "mobsCount", "mobs"],
+        [typeof(MobInfo)] = ["mobType", "damage", "attackSpeed", "health", "coinsPerKill"],
     };
 
     private readonly ContentFile _file;

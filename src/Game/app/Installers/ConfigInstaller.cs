@@ -1,5 +1,6 @@
 using Engine.Di;
 using Korvane.Configs;
+using Korvane.Configs.Waves;
 
 namespace Game.App.Installers;
 
@@ -11,9 +12,12 @@ public sealed class ConfigInstaller : Installer
 {
     public UpgradeConfigsSO upgradeConfigsSo = null!;
 
+    public LocationConfigsProvider locationConfigsProvider = null!;
+
     public override void InstallBindings()
     {
         Container.Bind<UpgradeConfigsSO>().FromInstance(upgradeConfigsSo);
+        Container.BindInterfacesTo<LocationConfigsProvider>().FromInstance(locationConfigsProvider);
         Container.BindInterfacesTo<UpgradeConfigsSO>().FromInstance(upgradeConfigsSo);
     }
 }

@@ -22,6 +22,7 @@ using Game.Ui.Gui;
 using Game.Ui.Popups;
 using GameParts.Core.Progress;
 using Korvane.Configs;
+using Korvane.Configs.Waves;
 using Services.Currency;
 using SplashLoader;
 
@@ -86,7 +87,11 @@ public sealed class BootScene : SceneDefinition
         context.Installers.AddRange(
         [
             // The content check passed these files at start.
-            new ConfigInstaller { upgradeConfigsSo = assets.LoadData<UpgradeConfigsSO>(UpgradeConfigsSO.AssetKey) },
+            new ConfigInstaller
+            {
+                upgradeConfigsSo = assets.LoadData<UpgradeConfigsSO>(UpgradeConfigsSO.AssetKey),
+                locationConfigsProvider = LocationConfigsProvider.Load(assets),
+            },
             obj.AddComponent<EventBusInstaller>(),
             obj.AddComponent<DataMangerInstaller>(),
             obj.AddComponent<AnalyticsInstaller>(),
