@@ -1,6 +1,8 @@
 using System.Numerics;
 using Common.UI.UI;
+using Engine.Scenes;
 using Engine.Tweens;
+using Engine.Ui;
 
 namespace Game.Tests.Ui.Toolkit;
 
@@ -101,4 +103,89 @@ public sealed class TweenItemTests : IDisposable
 
         Assert.Equal(new Vector3(expected), item.affector.LocalScale);
     }
+
+    private OffsetUITween Offset(Vector2 from, OffsetUITweenSettings settings)
+    {
+        var rect = new RectTransform { AnchoredPosition = from };
+        var obj = new SceneObject("offset", rect);
+        var item = obj.AddComponent<OffsetUITween>();
+        item.affector = rect;
+        obj.AddComponent<OffsetUITweenStrategy>()._settings = settings;
+        return item;
+    }
+
+    private static TransformTargetUITween Target(Vector3 from, Transform target, TransformTargetUITweenSettings settings)
+    {
+        var obj = new SceneObject("mover");
+        obj.Transform.Position = from;
+        var item = obj.AddComponent<TransformTargetUITween>();
+        item.targetTransforms = [target];
+        obj.AddComponent<TransformTargetUITweenStrategy>()._settings = settings;
+        return item;
+    }
+
+    [Fact]
+    public void An_offset_item_with_an_overshooting_curve_runs_its_whole_duration_and_ends_where_the_curve_ends()
+    {
+        var overshoot = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.6f, 1.3f), new Keyframe(1f, 1.1f));
+        var item = Offset(Vector2.Zero, new OffsetUITweenSettings { offset = new Vector2(100f, 0f), duration = 0.5f, curve = overshoot });
+        Begin(item, "show");
+
+        Assert.False(item.Emulate(0.3f));
+        Assert.Equal(130f, item.affector.AnchoredPosition.X, 1e-2f);
+        Assert.True(item.Emulate(0.2f));
+
+        Assert.Equal(110f, item.affector.AnchoredPosition.X, 1e-2f);
+    }
+
+    [Fact]
+    public void A_target_item_follows_its_target_when_the_target_moves_during_the_tween()
+    {
+        var target = new SceneObject("target").Transform;
+        target.Position = new Vector3(10f, 0f, 0f);
+        var item = Target(Vector3.Zero, target, new TransformTargetUITweenSettings { duration = 0.4f, curve = VisualBench.Linear });
+        Begin(item, "show");
+
+        Assert.False(item.Emulate(0.2f));
+        Assert.Equal(5f, item.Transform.Position.X, 1e-3f);
+        target.Position = new Vector3(20f, 0f, 0f);
+        Assert.True(item.Emulate(0.2f));
+
+        Assert.Equal(20f, item.Transform.Position.X, 1e-3f);
+    }
+
+    public enum Kind
+    {
+        Opacity,
+        Offset,
+        Scale,
+        Target,
+    }
+
+    [Theory]
+    [InlineData(Kind.Opacity)]
+    [InlineData(Kind.Offset)]
+    [InlineData(Kind.Scale)]
+    [InlineData(Kind.Target)]
+    public void A_zero_duration_reaches_the_end_in_the_first_step_after_the_delay(Kind kind)
+    {
+        var controller = _bench.Controller("panel");
+        var target = new SceneObject("target").Transform;
+        target.Position = new Vector3(3f, 0f, 0f);
+        (TweenUIComponent Item, Func<float> Value) run = kind switch
+        {
+            Kind.Opacity => Pick(_bench.Opacity(controller, 0f, ("", new OpacityUiTweenSettings { value = 1f, delay = 0.1f, curve = VisualBench.Linear })), i => i.canvasGroup.Alpha),
+            Kind.Offset => Pick(Offset(Vector2.Zero, new OffsetUITweenSettings { offset = Vector2.One, delay = 0.1f, curve = VisualBench.Linear }), i => i.affector.AnchoredPosition.X),
+            Kind.Scale => Pick(_bench.Scale(controller, Vector3.Zero, new ScaleUITweenSettings { scale = 1f, delay = 0.1f, curve = VisualBench.Linear }), i => i.affector.LocalScale.X),
+            _ => Pick(Target(Vector3.Zero, target, new TransformTargetUITweenSettings { delay = 0.1f, curve = VisualBench.Linear }), i => i.Transform.Position.X / 3f),
+        };
+        Begin(run.Item, "show");
+
+        Assert.False(run.Item.Emulate(0.05f));
+        Assert.Equal(0f, run.Value());
+        Assert.True(run.Item.Emulate(0.06f));
+        Assert.Equal(1f, run.Value());
+    }
+
+    private static (TweenUIComponent, Func<float>) Pick<T>(T item, Func<T, float> value) where T : TweenUIComponent => (item, () => value(item));
 }
