@@ -26,6 +26,7 @@ public static class ContentCheck
         CheckAiConfigs(contentRoot);
         CharacterProvidersLoader.Load(contentRoot);
         ButtonContentCheck.Run(contentRoot);
+        RoomContentLoader.Load(contentRoot);
     }
 
     /// <summary>The AI configurations of the heroes and mob kinds.</summary>

@@ -2,6 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using Game.App.Audio;
+using Game.App.Random;
+using LocationGenerator.Internal;
+using LocationGenerator.Runtime.Generator;
+using LocationGenerator.Shared;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
 using Korvane.MobsConfigures;
@@ -47,6 +51,24 @@ internal sealed class ContentShape
             ["minAttackRate", "maxAttackRate", "minAttackAnimationSpeed", "maxAttackAnimationSpeed", "calculateUnclamped"],
         [typeof(StateDescriptions)] = ["id", "description"],
         [typeof(Pair<StatType, float>)] = ["Key", "Value"],
+        [typeof(Vector3)] = ["X", "Y", "Z"],
+        [typeof(Quaternion)] = ["X", "Y", "Z", "W"],
+        [typeof(RoomPartInfoSO)] = ["roomPartInfo", "guid"],
+        [typeof(RoomPartInfo)] =
+        [
+            "roomPartType", "mobSpawners", "waypoints", "enterAnchorA", "enterAnchorB", "standPosition", "standRotation",
+            "exitAnchors", "possibleChestPositions",
+        ],
+        [typeof(ExitAnchors)] = ["exitLeft", "exitRight", "root", "waypoint", "movementDirectionType"],
+        [typeof(LocationGenerator.Shared.TransformInfo)] = ["localPosition", "localRotation"],
+        [typeof(RoomViewData)] = ["guid", "config", "palette", "boxes", "walkable", "directionButtons"],
+        [typeof(RoomPalette)] = ["floor", "wall", "trim", "prop"],
+        [typeof(RoomBox)] = ["center", "size", "tone"],
+        [typeof(WalkableFloor)] = ["center", "width", "depth"],
+        [typeof(CatalogueData)] = ["views"],
+        [typeof(CatalogueData.Entry)] = ["so", "roomPart"],
+        [typeof(DungeonGenerationConfig)] = ["changeLevelPeriod", "allowedWorldDirections"],
+        [typeof(MinMaxValue<int>)] = ["minValue", "maxValue"],
         [typeof(UpgradeConfigsSO)] = ["dataConfigs"],
         [typeof(UpgradeConfigsSO.DataConfig)] = ["upgradeType", "values", "cost"],
         [typeof(ButtonSettings)] = ["pushDownCurve", "pushDownDuration", "pushUpCurve", "pushUpDuration", "scaleMultiplier"],
@@ -107,17 +129,28 @@ internal sealed class ContentShape
         if (token.Type == JTokenType.Integer)
         {
             var value = WholeValue(token);
-            known = value >= long.MinValue && value <= long.MaxValue && Enum.IsDefined(type, Enum.ToObject(type, (long)value));
+            known = value >= long.MinValue && value <= long.MaxValue && IsKnown(type, (long)value);
         }
         else if (token.Type == JTokenType.String)
         {
-            known = Enum.GetNames(type).Contains(token.Value<string>(), StringComparer.OrdinalIgnoreCase);
+            // Flags may be written as their names joined by commas, as the loader reads them.
+            var names = type.IsDefined(typeof(FlagsAttribute), false) ? token.Value<string>()!.Split(',', StringSplitOptions.TrimEntries) : [token.Value<string>()!];
+            known = names.All(name => Enum.GetNames(type).Contains(name, StringComparer.OrdinalIgnoreCase));
         }
         else
         {
             throw _file.Broken(token, $"{Written(token)} where {Expected(type)} is expected.");
         }
         if (!known) throw _file.Broken(token, $"{Written(token)} is no {type.Name}.");
+    }
+
+    /// <summary>A member of the enum, or for flags any set of its members.</summary>
+    private static bool IsKnown(Type type, long value)
+    {
+        if (Enum.IsDefined(type, Enum.ToObject(type, value))) return true;
+        if (!type.IsDefined(typeof(FlagsAttribute), false)) return false;
+        var all = Enum.GetValues(type).Cast<object>().Aggregate(0L, (bits, member) => bits | Convert.ToInt64(member, CultureInfo.InvariantCulture));
+        return (value & ~all) == 0;
     }
 
     private void CheckReal(JToken token, Type type)
