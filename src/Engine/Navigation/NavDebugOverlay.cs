@@ -12,13 +12,15 @@ namespace Engine.Navigation;
 public sealed class NavDebugOverlay : Component, IWorldDrawable
 {
     private const float Lift = 0.02f;
-    private const float LineWidth = 0.04f;
     private const float CornerRadius = 0.08f;
 
     private readonly Material _border = Coloured(Color.FromFloats(0.2f, 0.8f, 1f));
     private readonly Material _path = Coloured(Color.FromFloats(1f, 0.2f, 1f));
     private readonly Color _cornerColor = Color.FromFloats(1f, 0.2f, 1f, 0.9f);
     private readonly Color _obstacleColor = Color.FromFloats(1f, 0.3f, 0.2f, 0.6f);
+
+    /// <summary>How thick the lines are drawn, in world units; a view of a whole level from afar needs them thicker.</summary>
+    public float LineWidth { get; set; } = 0.04f;
 
     public int Layer => SceneObject.Layer;
 
@@ -59,7 +61,7 @@ public sealed class NavDebugOverlay : Component, IWorldDrawable
 
     protected override void OnDisable() => SceneObject.Host.Renderer.Unregister(this);
 
-    private static void Line(IPainter painter, Material material, Vector3 a, Vector3 b)
+    private void Line(IPainter painter, Material material, Vector3 a, Vector3 b)
     {
         var along = b - a;
         var length = along.Length();
