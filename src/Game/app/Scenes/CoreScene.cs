@@ -1,9 +1,13 @@
 using System.Numerics;
 using Engine.Di;
+using Engine.Navigation;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.App.Content;
 using Game.App.Device;
 using Game.App.States;
+using LocationGenerator.Internal;
+using LocationGenerator.Runtime.Generator;
 
 namespace Game.App.Scenes;
 
@@ -14,11 +18,28 @@ public sealed class CoreScene : SceneDefinition
 
     public override void Build(Scene scene)
     {
-        var context = new SceneObject("SceneContext").AddComponent<SceneContext>();
+        var contextObject = new SceneObject("SceneContext");
+        var context = contextObject.AddComponent<SceneContext>();
         context.ParentSceneName = BootScene.SceneName;
+        // The content check passed these files at start.
+        var rooms = RoomContentLoader.Load(scene.Host.Assets.ContentRoot);
+        RoomViewTemplates.Register(scene.Host.Assets, rooms.Views);
+        var generator = contextObject.AddComponent<GeneratorSceneInstaller>();
+        generator.dungeonGenerationConfig = rooms.Generation;
+        generator._roomsSpawner = BuildRoomsSpawner();
+        context.Installers.AddRange([new GeneratorConfigsInstaller(rooms.Biomes), generator]);
         // Here rather than in the boot scene: its context injects it before it wakes.
         new SceneObject("FrameRate").AddComponent<FrameRateInstaller>();
         BuildGround();
+    }
+
+    /// <summary>The parent of the level's room views, with the surface the agents walk on.</summary>
+    private static RuntimeRoomsSpawner BuildRoomsSpawner()
+    {
+        var rooms = new SceneObject("Rooms");
+        var spawner = rooms.AddComponent<RuntimeRoomsSpawner>();
+        spawner.navigationSurface = rooms.AddComponent<NavSurface>();
+        return spawner;
     }
 
     private static readonly Color Grass = Color.FromHex("#5E8C4A");
