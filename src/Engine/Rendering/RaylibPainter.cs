@@ -239,7 +239,23 @@ internal sealed class RaylibPainter : IPainter
     {
         Rlgl.PushMatrix();
         // Raylib keeps matrices the other way round from System.Numerics.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(toScreen));
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(Flat(toScreen)));
+    }
+
+    /// <summary>
+    /// The drawing keeps the depth raylib layers flat shapes at: an element scaled or moved in z (a scale tween
+    /// writes all three axes) would otherwise carry its shapes out of the screen projection's depth range and vanish.
+    /// </summary>
+    private static Matrix4x4 Flat(Matrix4x4 m)
+    {
+        m.M13 = 0f;
+        m.M23 = 0f;
+        m.M31 = 0f;
+        m.M32 = 0f;
+        m.M33 = 1f;
+        m.M34 = 0f;
+        m.M43 = 0f;
+        return m;
     }
 
     public void PopTransform() => Rlgl.PopMatrix();

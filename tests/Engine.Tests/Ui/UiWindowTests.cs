@@ -51,6 +51,7 @@ public sealed class UiWindowTests
             Assert.Equal(new EngineColor(40, 90, 230), Pixel(shot, At(scene.Textured, 0.5f, 0.5f)));
             Assert.Equal(new EngineColor(255, 255, 255), Pixel(shot, At(scene.Textured, 1.5f / 220f, 0.5f)));
             Assert.Equal(Background, Pixel(shot, At(scene.Hidden, 0.5f, 0.5f)));
+            Assert.Equal(new EngineColor(200, 120, 40), Pixel(shot, At(scene.Deep, 0.5f, 0.5f)));
             Assert.Equal(Background, Pixel(shot, At(scene.ClippedItem, 0.5f, 0.5f)));
             Assert.Equal(new EngineColor(250, 200, 60), Pixel(shot, At(scene.VisibleItem, 0.5f, 0.5f)));
             Assert.True(CountDiffering(shot, scene.Text, new EngineColor(40, 40, 40)) > 50, "no text pixels in the label");
@@ -65,7 +66,7 @@ public sealed class UiWindowTests
 
     private sealed record Scene(
         RectTransform Solid, RectTransform Bar, RectTransform Faded, RectTransform Textured, RectTransform Hidden,
-        RectTransform ClippedItem, RectTransform VisibleItem, RectTransform Text);
+        RectTransform ClippedItem, RectTransform VisibleItem, RectTransform Text, RectTransform Deep);
 
     private static Scene Build(GameHost host)
     {
@@ -101,6 +102,9 @@ public sealed class UiWindowTests
         var hidden = Image(root, "Hidden", 360, 720, 120, 140, EngineColor.White);
         hidden.Material = new ImageMaterial(new ShownShading());
         hidden.Material.SetFloat(ShownShading.Shown, 0f);
+        // Scaled on every axis, as a scale tween leaves an element: it still draws.
+        var deep = Image(root, "Deep", 520, 720, 160, 140, new EngineColor(200, 120, 40));
+        deep.Transform.LocalScale = new Vector3(1.1f);
 
         var textBack = Image(root, "TextBack", 20, 480, 680, 220, new EngineColor(40, 40, 40));
         var text = Label(textBack.RectTransform, "Text", 0, 0, 680, 220,
@@ -164,7 +168,7 @@ public sealed class UiWindowTests
         turned.RectTransform.LocalEulerAngles = new Vector3(0, 0, 20);
 
         return new Scene(solid.RectTransform, bar.RectTransform, faded.RectTransform, textured.RectTransform,
-            hidden.RectTransform, clippedItem!, visibleItem!, textBack.RectTransform);
+            hidden.RectTransform, clippedItem!, visibleItem!, textBack.RectTransform, deep.RectTransform);
     }
 
     private static Image Image(RectTransform parent, string name, float x, float y, float w, float h, EngineColor color)

@@ -22,6 +22,8 @@ public sealed class ContentCheckTests : IDisposable
     private const string Locations = "LocationConfigsProvider.json";
     private const string FirstLocation = "locations/location_1.json";
     private const string SecondWave = "entry waves[1].waveInfos[0] ('Mossy Halls 2')";
+    private const string PopupShowFade = "ui/popup_show_fade.json";
+    private const string PopupHideScale = "ui/popup_hide_scale.json";
 
     private readonly ContentFolder _content = new();
 
@@ -102,6 +104,11 @@ public sealed class ContentCheckTests : IDisposable
         { "a payload that is a list", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "[1]"), SecondWave, "payload" },
         { "an entrance given as a number", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "{\"enter\":3}"), SecondWave, "payload" },
         { "a chest given as text", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "{\"chest\":\"gold\"}"), SecondWave, "payload" },
+        { "a popup fade that stops short of 1", PopupShowFade, Json(f => f["curve"]!["keys"]![1]!["Value"] = 0.8), "the top level", "curve" },
+        { "a popup fade past full opacity", PopupShowFade, Json(f => f["value"] = 1.5), "the top level", "value" },
+        { "a popup fade without its curve", PopupShowFade, Json(f => ((JObject)f).Remove("curve")), "the top level", "curve" },
+        { "a popup scale of nothing", PopupHideScale, Json(f => f["scale"] = 0.0), "the top level", "scale" },
+        { "a popup hide over no time", PopupHideScale, Json(f => f["duration"] = 0.0), "the top level", "duration" },
         { "a death delay as text", TankAi, Json(a => a["layers"]![1]!["behaviours"]![4]!["destroyDelay"] = "soon"), "entry layers[1].behaviours[4] ('DeadBehaviourSO')", "destroyDelay" },
     };
 

@@ -1,5 +1,4 @@
 using Engine.Assets;
-using Engine.Scenes;
 using Game.Ui.Gui;
 
 namespace Game.Ui.Popups;
@@ -7,9 +6,12 @@ namespace Game.Ui.Popups;
 /// <summary>The game's pooled popups: each kind's template, registered in the asset catalog under its GUID.</summary>
 public static class PopupTemplates
 {
-    public static IReadOnlyList<(PopupType Type, string TemplateGuid)> All { get; } = [];
+    public static IReadOnlyList<(PopupType Type, string TemplateGuid)> All { get; } = [(PopupType.Result, LosePopupTemplate.Guid)];
 
+    /// <exception cref="AssetLoadException">A look file is missing or broken; the content check at start names it first.</exception>
     public static void Register(AssetCatalog assets)
     {
+        var look = PopupLook.Load(assets);
+        assets.RegisterTemplate(LosePopupTemplate.Create(look), LosePopupTemplate.Guid);
     }
 }

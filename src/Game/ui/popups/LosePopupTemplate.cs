@@ -1,0 +1,110 @@
+using System.Numerics;
+using Common.UI.UI;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.App.Project;
+using Game.App.Scenes;
+using Game.Ui.Gui;
+using Korvane.CoreGame.UI.ButtonHandlers;
+using Button = Vexa.Runtime.UI.Buttons.Button;
+
+namespace Game.Ui.Popups;
+
+/// <summary>
+/// The lose popup on the 720x1280 reference: the fight behind darkened to 60 % of its brightness, a panel with the title, a line of
+/// text and one primary button. It fades in while the panel grows from 0.85 and leaves the same way.
+/// </summary>
+public static class LosePopupTemplate
+{
+    public const string Key = "popups/lose";
+    public const string Guid = "lose-popup";
+    public const string Title = "Defeat";
+    public const string Message = "The main hero has fallen. The squad gets back on its feet and fights on.";
+    public const string NextLabel = "Continue";
+
+    private static readonly Color Shade = new(0, 0, 0, 102);
+    private static readonly Color PanelFace = Color.FromHex("#2E3B50");
+    private static readonly Color PanelEdge = Color.FromHex("#151C28");
+    private static readonly Color TitleColor = Color.FromHex("#FF8A70");
+    private static readonly Color TextColor = Color.FromHex("#E3E9F2");
+    private static readonly Color ButtonFace = Color.FromHex("#F2B33D");
+    private static readonly Color ButtonEdge = Color.FromHex("#A8701A");
+    private static readonly Color ButtonText = Color.FromHex("#1B2432");
+
+    public static Template Create(PopupLook look) => new(Key, _ => Build(look));
+
+    private static SceneObject Build(PopupLook look)
+    {
+        var canvas = SceneKit.RootCanvas("LosePopup", SortingLayerNames.Popup, 0, receivesTouches: true);
+        var popup = canvas.SceneObject.AddComponent<LosePopupController>();
+        popup.popupType = PopupType.Result;
+        var visual = canvas.SceneObject.AddComponent<VisualController>();
+        popup.visualController = visual;
+
+        var fade = SceneKit.Stretch("Fade", canvas.Transform);
+        var group = fade.SceneObject.AddComponent<CanvasGroup>();
+        // The shade over the fight also keeps touches from reaching it.
+        SceneKit.Image(SceneKit.Stretch("Shade", fade), Shade);
+
+        var panel = SceneKit.Place("Panel", fade, new Vector2(0.5f, 0.52f), new Vector2(600f, 540f));
+        Raised(panel, PanelFace, PanelEdge, cornerRadius: 32f, depth: 12f);
+        SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 0.82f), new Vector2(540f, 80f)), Title, 56f, TitleColor);
+        SceneKit.Label(SceneKit.Place("Message", panel, new Vector2(0.5f, 0.55f), new Vector2(520f, 150f)), Message, 32f, TextColor);
+        popup.nextButton = NextButton(panel, look);
+
+        visual.tweeners.Add(Fade(group, look));
+        visual.tweeners.Add(Grow(panel, look));
+        return canvas.SceneObject;
+    }
+
+    private static Button NextButton(RectTransform panel, PopupLook look)
+    {
+        var rect = SceneKit.Place("NextButton", panel, new Vector2(0.5f, 0.2f), new Vector2(380f, 112f));
+        var body = SceneKit.Stretch("Body", rect);
+        Raised(body, ButtonFace, ButtonEdge, cornerRadius: 26f, depth: 8f);
+        SceneKit.Label(SceneKit.Stretch("Label", body), NextLabel, 44f, ButtonText);
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.settings = look.Button;
+        button.scaleOnClick = true;
+        button.scaleTransform = body;
+        rect.SceneObject.AddComponent<ButtonAudioPlayer>();
+        return button;
+    }
+
+    /// <summary>A rounded face over a darker edge showing below it.</summary>
+    private static void Raised(RectTransform rect, Color face, Color edge, float cornerRadius, float depth)
+    {
+        var under = SceneKit.Stretch("Edge", rect);
+        under.AnchoredPosition = new Vector2(0f, -depth);
+        SceneKit.Image(under, edge, cornerRadius);
+        SceneKit.Image(SceneKit.Stretch("Face", rect), face, cornerRadius);
+    }
+
+    private static OpacityUITween Fade(CanvasGroup group, PopupLook look)
+    {
+        var tween = group.SceneObject.AddComponent<OpacityUITween>();
+        tween.canvasGroup = group;
+        Strategy<OpacityUITweenStrategy, OpacityUiTweenSettings>(group.SceneObject, VisualController.ShowState, look.ShowFade);
+        Strategy<OpacityUITweenStrategy, OpacityUiTweenSettings>(group.SceneObject, VisualController.HideState, look.HideFade);
+        return tween;
+    }
+
+    private static ScaleUITween Grow(RectTransform panel, PopupLook look)
+    {
+        var tween = panel.SceneObject.AddComponent<ScaleUITween>();
+        tween.affector = panel;
+        Strategy<ScaleUITweenStrategy, ScaleUITweenSettings>(panel.SceneObject, VisualController.ShowState, look.ShowScale);
+        Strategy<ScaleUITweenStrategy, ScaleUITweenSettings>(panel.SceneObject, VisualController.HideState, look.HideScale);
+        return tween;
+    }
+
+    private static void Strategy<TStrategy, TSettings>(SceneObject obj, string state, TSettings settings)
+        where TStrategy : BaseTweenStrategy<TSettings>, new()
+        where TSettings : UiTweenSettings
+    {
+        var strategy = obj.AddComponent<TStrategy>();
+        strategy.key = state;
+        strategy._settings = settings;
+    }
+}

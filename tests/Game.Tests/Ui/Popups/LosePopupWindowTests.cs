@@ -1,0 +1,159 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Ui;
+using EventBus.Constants;
+using Game.App;
+using Game.App.Analytics;
+using Game.App.Buses;
+using Game.App.Cameras;
+using Game.App.Project;
+using Game.App.Scenes;
+using Game.App.States;
+using Game.App.TouchLock;
+using Game.Tests.Support;
+using Game.Ui.Gui;
+using Game.Ui.Popups;
+using R3;
+using SplashLoader;
+using TestSupport;
+using Button = Vexa.Runtime.UI.Buttons.Button;
+using Color = Engine.Rendering.Color;
+
+namespace Game.Tests.Ui.Popups;
+
+/// <summary>
+/// The game in a real window, its lose popup over the arena as the run shows it after a lost arena, pressed and closed
+/// by its next button through the interface driver. Kept as screenshots in the temp folder's "shots".
+/// </summary>
+[Collection(SerialCollection.Name)]
+public sealed class LosePopupWindowTests
+{
+    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "shots");
+
+    [WindowFact]
+    public void The_lose_popup_shows_over_the_arena_squeezes_its_button_under_the_finger_and_closes_on_release()
+    {
+        Directory.CreateDirectory(ShotFolder);
+        var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
+        AnalyticsService.ResetForTests();
+        MainCameras.ResetForTests();
+        InputEventSystemLocker.ResetForTests();
+        TouchLocker.UnlockAll();
+        Button.LastClickTime = float.MinValue;
+        using var log = Log.Capture();
+        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
+        try
+        {
+            host.OpenWindow("lose popup");
+            GameLauncher.Boot(host);
+            var frames = new WindowFrames(host);
+            frames.RunUntil(() => Loaded(host), 1200);
+            var fight = ContextOf(host, LoadingApplicationState.CoreSceneName);
+            var hidden = false;
+            using var subscription = fight.Resolve<IEventBusesProvider>().Get(GuiEventBusConstants.Popups.Key)
+                .OnTriggeredKey(GuiEventBusConstants.Popups.Hidden).Subscribe(_ => hidden = true);
+            var request = fight.Resolve<IPopupsController>().Get<LosePopupController>(PopupType.Result, fight, ignoreQueue: false);
+            frames.RunUntil(() => request.IsCompleted, 10);
+            var popup = request.Result!;
+            var show = popup.Show(false);
+            frames.RunUntil(() => show.IsCompleted, 60);
+            frames.Frames(2);
+            var shown = frames.Shoot("lose-popup-1-shown");
+
+            var driver = new InterfaceDriver(host);
+            Assert.Equal(InterfaceTouchResult.Pressed, driver.Press(popup.nextButton.SceneObject).Result);
+            driver.Hold(12);
+            frames.Frames(10);
+            var pressed = frames.Shoot("lose-popup-2-pressed");
+            Assert.InRange(popup.nextButton.scaleTransform!.LocalScale.X, 0.94f, 0.96f);
+            driver.Release();
+            frames.RunUntil(() => hidden, 60);
+            frames.Frames(2);
+            var closed = frames.Shoot("lose-popup-3-closed");
+
+            AssertShots(Screenshot.Load(shown), Screenshot.Load(pressed), Screenshot.Load(closed));
+            // The privacy popup is not made yet; loading says so and goes on.
+            Assert.DoesNotContain(log.Messages(LogLevel.Error), m => !m.Contains(BootScene.PrivacyPopupReference.Guid, StringComparison.Ordinal));
+            Assert.Empty(log.Messages(LogLevel.Exception));
+        }
+        finally
+        {
+            host.Dispose();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>The grass darkened behind the panel, the gold button face in the lower part of the panel, and the clear arena after.</summary>
+    private static void AssertShots(Screenshot shown, Screenshot pressed, Screenshot closed)
+    {
+        var (w, h) = (shown.Width, shown.Height);
+        var shaded = shown.Pixel(w / 2, h * 19 / 20);
+        var clear = closed.Pixel(w / 2, h * 19 / 20);
+        Assert.True(clear.G > clear.R + 20, $"expected grass after closing, got {clear}");
+        Assert.True(Brightness(shaded) < 0.7f * Brightness(clear), $"the fight behind is not darkened: {shaded} against {clear}");
+        var gold = FindButtonFace(shown);
+        Assert.True(gold.HasValue, "no gold button face in the panel");
+        Assert.Equal(w, pressed.Width);
+    }
+
+    private static (int X, int Y)? FindButtonFace(Screenshot shot)
+    {
+        for (var y = shot.Height / 2; y < shot.Height; y += 4)
+        {
+            var c = shot.Pixel(shot.Width / 2, y);
+            if (c.R > 200 && c.G > 150 && c.B < 100) return (shot.Width / 2, y);
+        }
+        return null;
+    }
+
+    private static float Brightness(Color c) => (c.R + c.G + c.B) / 3f;
+
+    private static bool Loaded(GameHost host) =>
+        host.Scenes.GetSceneByName(LoadingApplicationState.MetaSceneName) is not null
+        && host.Scenes.FindWithTag(Game.Ui.Gui.GuiManager.ManagerTag) is not null
+        && !host.Scenes.LoadedScenes.SelectMany(s => s.AllObjects()).Select(o => o.Get<SplashLoaderView>()).First(v => v is not null)!.canvasGroup.SceneObject.ActiveSelf
+        && host.Scenes.LoadedScenes.SelectMany(s => s.AllObjects()).Select(o => o.Get<ApplicationStateMachineHost>()).First(v => v is not null)!
+            .StateMachine.ActualState.CurrentValue is ActiveApplicationState;
+
+    private static Engine.Di.DiContainer ContextOf(GameHost host, string scene) =>
+        host.Scenes.GetSceneByName(scene)!.AllObjects().Select(o => o.Get<Engine.Di.SceneContext>()).First(c => c is not null)!.Container;
+
+    /// <summary>Frames of the window, with a screenshot taken while a chosen frame is drawn.</summary>
+    private sealed class WindowFrames
+    {
+        private readonly GameHost _host;
+        private string? _pending;
+
+        public WindowFrames(GameHost host)
+        {
+            _host = host;
+            host.Loop.Add(FramePhase.Draw, TakePending);
+        }
+
+        public void Frames(int count)
+        {
+            for (var i = 0; i < count; i++) _host.RunFrame();
+        }
+
+        public void RunUntil(Func<bool> done, int maxFrames)
+        {
+            for (var i = 0; i < maxFrames && !done(); i++) _host.RunFrame();
+            Assert.True(done(), $"Not reached within {maxFrames} frames.");
+        }
+
+        public string Shoot(string name)
+        {
+            _pending = Path.Combine(ShotFolder, name + ".png");
+            _host.RunFrame();
+            return Path.Combine(ShotFolder, name + ".png");
+        }
+
+        private void TakePending()
+        {
+            if (_pending is null) return;
+            File.Delete(_pending);
+            _host.Window.SaveScreenshot(_pending);
+            _pending = null;
+        }
+    }
+}
