@@ -1,17 +1,15 @@
 using Game.App.Content;
 using Game.Ecs.Battle.Views;
+using Game.Tests.Content;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Characters;
 
 public sealed class CharacterProvidersTests : IDisposable
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
+    private readonly ContentFolder _content = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_root)) Directory.Delete(_root, recursive: true);
-    }
+    public void Dispose() => _content.Dispose();
 
     [Fact]
     public void The_shipped_asset_names_the_main_hero_and_the_companions_in_display_order_each_with_its_ai_and_view()
@@ -64,12 +62,12 @@ public sealed class CharacterProvidersTests : IDisposable
     [InlineData("summons", "{}", "the top level, field 'summons'", "an object where a list is expected")]
     public void A_wrong_name_in_the_asset_stops_the_start_naming_the_file_the_entry_and_the_field(string at, string value, string where, string problem)
     {
-        var path = CopyOfContent();
+        var path = AssetPath();
         var asset = JObject.Parse(File.ReadAllText(path));
         asset.SelectToken(at)!.Replace(JToken.Parse(value));
         File.WriteAllText(path, asset.ToString());
 
-        var error = Assert.Throws<BrokenContentException>(() => CharacterProvidersLoader.Load(_root));
+        var error = Assert.Throws<BrokenContentException>(() => CharacterProvidersLoader.Load(_content.Root));
 
         Assert.Equal(path, error.File);
         Assert.Contains($"{where}: {problem}", error.Message);
@@ -78,29 +76,20 @@ public sealed class CharacterProvidersTests : IDisposable
     [Fact]
     public void A_missing_or_unknown_field_is_named()
     {
-        var path = CopyOfContent();
+        var path = AssetPath();
         var asset = JObject.Parse(File.ReadAllText(path));
         ((JObject)asset["characterInfos"]![1]!).Remove("ai");
         asset["mainHero"] = "character_1";
         File.WriteAllText(path, asset.ToString());
 
-        var error = Assert.Throws<BrokenContentException>(() => CharacterProvidersLoader.Load(_root));
+        var error = Assert.Throws<BrokenContentException>(() => CharacterProvidersLoader.Load(_content.Root));
 
         Assert.Contains("field 'mainHero': there is no field 'mainHero' here", error.Message);
         asset.Remove("mainHero");
         File.WriteAllText(path, asset.ToString());
-        error = Assert.Throws<BrokenContentException>(() => CharacterProvidersLoader.Load(_root));
+        error = Assert.Throws<BrokenContentException>(() => CharacterProvidersLoader.Load(_content.Root));
         Assert.Contains("entry characterInfos[1], field 'ai': it is missing.", error.Message);
     }
 
-    private string CopyOfContent()
-    {
-        foreach (var file in Directory.GetFiles(Heroes.ContentRoot, "*.json", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(_root, Path.GetRelativePath(Heroes.ContentRoot, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        return Path.Combine(_root, CharacterProvidersLoader.Key + ".json");
-    }
+    private string AssetPath() => _content.PathOf(CharacterProvidersLoader.Key + ".json");
 }

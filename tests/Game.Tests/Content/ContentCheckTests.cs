@@ -24,6 +24,7 @@ public sealed class ContentCheckTests : IDisposable
     private const string SecondWave = "entry waves[1].waveInfos[0] ('Mossy Halls 2')";
     private const string PopupShowFade = "ui/popup_show_fade.json";
     private const string PopupHideScale = "ui/popup_hide_scale.json";
+    private const string Characters = "characters.json";
 
     private readonly ContentFolder _content = new();
 
@@ -109,6 +110,8 @@ public sealed class ContentCheckTests : IDisposable
         { "a popup fade without its curve", PopupShowFade, Json(f => ((JObject)f).Remove("curve")), "the top level", "curve" },
         { "a popup scale of nothing", PopupHideScale, Json(f => f["scale"] = 0.0), "the top level", "scale" },
         { "a popup hide over no time", PopupHideScale, Json(f => f["duration"] = 0.0), "the top level", "duration" },
+        { "a hero whose AI file is missing", Characters, Json(c => c["characterInfos"]![2]!["ai"] = "ai/companion_character_9"), "entry characterInfos[2]", "ai" },
+        { "a companion that is not listed", Characters, Json(c => c["summons"]![0] = "character_7"), "the top level", "summons[0]" },
         { "a death delay as text", TankAi, Json(a => a["layers"]![1]!["behaviours"]![4]!["destroyDelay"] = "soon"), "entry layers[1].behaviours[4] ('DeadBehaviourSO')", "destroyDelay" },
     };
 

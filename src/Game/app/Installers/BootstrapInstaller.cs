@@ -1,6 +1,7 @@
 using Engine.Di;
 using Game.App.Launch;
 using Korvane.Shared.ECS.Shared.Interfaces;
+using MetaPart.Upgrades;
 using R3;
 
 namespace Game.App.Installers;
@@ -17,6 +18,7 @@ public sealed partial class BootstrapInstaller : MonoInstaller, ITicker
     public override void InstallBindings()
     {
         BattleServices.Bind(Container, this);
+        Container.BindInterfacesAndSelfTo<UpgradesService>().AsSingle();
         BindAnalyticHandlers();
         Container.Resolve<IApplicationEventsService>().Start();
     }

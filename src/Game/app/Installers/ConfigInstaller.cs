@@ -1,6 +1,7 @@
 using Engine.Di;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
+using MetaPart.Characters;
 
 namespace Game.App.Installers;
 
@@ -14,10 +15,13 @@ public sealed class ConfigInstaller : Installer
 
     public LocationConfigsProvider locationConfigsProvider = null!;
 
+    public CharacterProviders characterProviders = null!;
+
     public override void InstallBindings()
     {
         Container.Bind<UpgradeConfigsSO>().FromInstance(upgradeConfigsSo);
         Container.BindInterfacesTo<LocationConfigsProvider>().FromInstance(locationConfigsProvider);
         Container.BindInterfacesTo<UpgradeConfigsSO>().FromInstance(upgradeConfigsSo);
+        Container.BindInterfacesTo<CharacterProviders>().FromInstance(characterProviders);
     }
 }

@@ -8,6 +8,7 @@ using Game.Ai.Agents;
 using Game.App.Audio;
 using Game.App.Buses;
 using Game.App.Cameras;
+using Game.App.Content;
 using Game.App.Data;
 using Game.App.Device;
 using Game.App.FeatureGates;
@@ -23,6 +24,9 @@ using Game.Ui.Popups;
 using GameParts.Core.Progress;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
+using MetaPart.Characters;
+using MetaPart.Stats;
+using MetaPart.Upgrades;
 using Services.Currency;
 using SplashLoader;
 
@@ -91,6 +95,7 @@ public sealed class BootScene : SceneDefinition
             {
                 upgradeConfigsSo = assets.LoadData<UpgradeConfigsSO>(UpgradeConfigsSO.AssetKey),
                 locationConfigsProvider = LocationConfigsProvider.Load(assets),
+                characterProviders = CharacterProvidersLoader.Load(assets.ContentRoot),
             },
             obj.AddComponent<EventBusInstaller>(),
             obj.AddComponent<DataMangerInstaller>(),
@@ -100,6 +105,9 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<SoundConfigInstaller>(),
             obj.AddComponent<DisplayInstaller>(),
             obj.AddComponent<AbilitiesSetupInstaller>(),
+            obj.AddComponent<StatsProgressInstaller>(),
+            obj.AddComponent<SelectCharactersInstaller>(),
+            obj.AddComponent<StatsProjectInstaller>(),
             // Registers the hero put handler while installing, which builds the inventory over the data manager.
             obj.AddComponent<InventoryInstaller>(),
             // The world host's systems take their agent factory from this context.
