@@ -1,6 +1,11 @@
+using Engine.Di;
 using Game.App.Content;
+using Game.App.Installers;
 using Game.Ecs.Battle.Views;
 using Game.Tests.Content;
+using Korvane.Configs;
+using Korvane.Configs.Waves;
+using MetaPart.Characters;
 using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Characters;
@@ -26,6 +31,18 @@ public sealed class CharacterProvidersTests : IDisposable
             Assert.Equal(BattlerViewTemplates.CharacterKeyOf(hero.viewGuid), key);
             Assert.Contains(hero.viewGuid, BattlerViewKeys.Heroes);
         }
+    }
+
+    [Fact]
+    public void The_configuration_installer_binds_the_asset_through_both_its_faces()
+    {
+        var asset = Heroes.Shipped();
+        var container = new DiContainer();
+
+        new ConfigInstaller { upgradeConfigsSo = new UpgradeConfigsSO(), locationConfigsProvider = new LocationConfigsProvider(), characterProviders = asset }.Install(container);
+
+        Assert.Same(asset, container.Resolve<ICharacterConfigProviders>());
+        Assert.Same(asset, container.Resolve<ICharacterCategoriesProvider>());
     }
 
     [Fact]

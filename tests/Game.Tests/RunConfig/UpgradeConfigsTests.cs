@@ -5,6 +5,7 @@ using Korvane.Configs;
 using Korvane.Configs.Waves;
 using Korvane.MobsConfigures;
 using Korvane.Shared.Enums;
+using MetaPart.Characters;
 using MetaPart.Upgrades;
 
 namespace Game.Tests.RunConfig;
@@ -60,7 +61,7 @@ public sealed class UpgradeConfigsTests : IDisposable
         var table = Table(UpgradeType.Hp, [1f], [1]);
         var container = new DiContainer();
 
-        new ConfigInstaller { upgradeConfigsSo = table, locationConfigsProvider = new LocationConfigsProvider() }.Install(container);
+        new ConfigInstaller { upgradeConfigsSo = table, locationConfigsProvider = new LocationConfigsProvider(), characterProviders = new CharacterProviders() }.Install(container);
 
         Assert.Same(table, container.Resolve<UpgradeConfigsSO>());
         Assert.Same(table, container.Resolve<IUpgradeConfigProvider>());
