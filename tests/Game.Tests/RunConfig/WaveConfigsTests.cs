@@ -5,6 +5,7 @@ using Korvane.Configs;
 using Korvane.Configs.Waves;
 using Korvane.DataProviders.WaveConfigs;
 using Korvane.MobsConfigures;
+using MetaPart.Characters;
 using MetaPart.Upgrades;
 using Newtonsoft.Json.Linq;
 
@@ -112,7 +113,7 @@ public sealed class WaveConfigsTests : IDisposable
         var provider = Waves.Provider("..B");
         var container = new DiContainer();
 
-        new ConfigInstaller { upgradeConfigsSo = new UpgradeConfigsSO(), locationConfigsProvider = provider }.Install(container);
+        new ConfigInstaller { upgradeConfigsSo = new UpgradeConfigsSO(), locationConfigsProvider = provider, characterProviders = new CharacterProviders() }.Install(container);
 
         Assert.Same(provider, container.Resolve<ILocationConfigsProvider>());
     }
