@@ -4,6 +4,7 @@ using Game.App.Content;
 using Game.App.Project;
 using Game.App.Scenes;
 using Game.Ecs.Battle.Views;
+using Korvane.ECS.Services.Projectiles;
 using Pellum;
 
 namespace Game.App;
@@ -33,6 +34,7 @@ public static class GameLauncher
     {
         ContentCheck.Run(host.Assets.ContentRoot);
         BattlerViewTemplates.Register(host.Assets);
+        ProjectileViewTemplates.Register(host.Assets);
         host.StartProject([new HostInstaller(host)]);
         var outline = new OutlineObjectFeature();
         outline.Create();

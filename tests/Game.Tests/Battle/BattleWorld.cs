@@ -13,6 +13,7 @@ using Game.Tests.Ecs;
 using Game.Tests.Support;
 using Korvane.ECS.Extensions;
 using Korvane.ECS.FeatureInstaller;
+using Korvane.ECS.Services.Projectiles;
 using Korvane.MobsConfigures;
 using Korvane.Shared.ECS.Shared.Extensions;
 using Korvane.Shared.ECS.Shared.Interfaces;
@@ -58,6 +59,8 @@ internal sealed class BattleWorld : IDisposable
         Configure = container.Resolve<IBattlerConfigureService>();
         Ricochet = container.Resolve<IAbilityAttackRickochetWritable>();
         Views = container.Resolve<IBattlerViewCreateService>();
+        Projectiles = container.Resolve<IProjectileCreateService>();
+        Shooter = container.Resolve<IProjectileShootService>();
         _subscriptions.Add(_game.Host.Loop.Add(FramePhase.Tick, () =>
         {
             if (_ticksInFrames) Tick();
@@ -91,6 +94,10 @@ internal sealed class BattleWorld : IDisposable
     public IAbilityAttackRickochetWritable Ricochet { get; }
 
     public IBattlerViewCreateService Views { get; }
+
+    public IProjectileCreateService Projectiles { get; }
+
+    public IProjectileShootService Shooter { get; }
 
     public AssetCatalog Assets => _game.Host.Assets;
 

@@ -6,6 +6,7 @@ using Game.App.Clock;
 using Game.Ecs.Battle.Drops;
 using Game.Ecs.Model;
 using Korvane.Battlers;
+using Korvane.ECS.Services.Projectiles;
 using Korvane.ECS.Services.StatsRecalculations;
 using Korvane.Shared.ECS.Shared.Interfaces;
 using Korvane.TempBootstrap;
@@ -33,5 +34,14 @@ public static class BattleServices
         container.BindInterfacesTo<SimpleNavigationService>().AsSingle();
         container.BindInterfacesTo<BattlerFactory>().AsSingle();
         container.BindInterfacesTo<BattlerViewCreateService>().AsSingle();
+        InstallProjectileBindings(container);
+    }
+
+    /// <summary>Bound for whoever shoots; no road of the game does yet.</summary>
+    private static void InstallProjectileBindings(DiContainer container)
+    {
+        container.BindInterfacesTo<ProjectileCreateService>().AsSingle();
+        container.BindInterfacesTo<ProjectileShootSystem>().AsSingle();
+        container.BindInterfacesTo<ProjectileViewProvider>().AsSingle();
     }
 }

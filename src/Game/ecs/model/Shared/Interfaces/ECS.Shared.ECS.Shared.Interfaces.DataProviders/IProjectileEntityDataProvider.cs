@@ -8,5 +8,6 @@ public interface IProjectileEntityDataProvider
 
     Vector3 SpawnPosition { get; }
 
-    CustomTrajectoryParameters CustomYTrajectory { get; }
+    /// <summary>The arc of a curved shot; null for a straight one.</summary>
+    CustomTrajectoryParameters? CustomYTrajectory { get; }
 }
