@@ -64,6 +64,8 @@ public sealed class SquadFightWindowTests
 
             var shots = new Shots(host);
             var frames = 0;
+            var farthestOffSlot = 0f;
+            var start = host.Time.Time;
             while (!fight.Over && frames < MaxFrames)
             {
                 if (!shots.Has("fight-1-closing-in") && fight.MobsInWorld.Any(m => Vector3.Distance(m.position.Value, fight.MainHero.position.Value) < 5f))
@@ -72,6 +74,9 @@ public sealed class SquadFightWindowTests
                     shots.Take("fight-2-striking");
                 host.RunFrame();
                 frames++;
+                if (host.Time.Time - start < 2f) continue;
+                for (var i = 0; i < fight.Companions.Count; i++)
+                    farthestOffSlot = MathF.Max(farthestOffSlot, Vector3.Distance(fight.Companions[i].position.Value, SquadFight.Slots[i + 1]));
             }
             // The last mob down, a second later it lies fading.
             for (var i = 0; i < 60; i++) host.RunFrame();
@@ -81,6 +86,7 @@ public sealed class SquadFightWindowTests
             Assert.All(linking, l => Assert.True(l.IsCompletedSuccessfully && l.Result));
             Assert.True(fight.Over, "The fight did not end.");
             Assert.False(fight.MainHeroDown);
+            Assert.True(farthestOffSlot < 0.1f, $"A companion left its slot by {farthestOffSlot}.");
             Assert.Equal(3, shots.Taken.Count);
             Assert.All(shots.Taken, shot => Assert.True(File.Exists(shot), shot));
             Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning && !e.Message.Contains("audio", StringComparison.OrdinalIgnoreCase));
