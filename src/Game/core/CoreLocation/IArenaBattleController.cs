@@ -1,0 +1,6 @@
+namespace GameParts.Core.CoreLocation;
+
+public interface IArenaBattleController
+{
+    void PrepareArena(long arendId);
+}
