@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Ecs;
 
 /// <summary>
@@ -21,6 +23,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly List<TEntity> _destroyBuffer = [];
     private int _creationIndex;
     private int _slotCount;
+    private readonly object?[][] _columns;
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IEntityRefCount> refCountFactory, Func<TEntity> entityFactory)
     {
@@ -34,8 +37,10 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _entityFactory = entityFactory;
         ComponentPools = new Stack<IComponent>[totalComponents];
         _groupsForIndex = new List<Group<TEntity>>[totalComponents];
+        _columns = new object?[totalComponents][];
         for (var i = 0; i < totalComponents; i++)
         {
+            _columns[i] = new object?[16];
             ComponentPools[i] = new Stack<IComponent>();
             _groupsForIndex[i] = [];
         }
@@ -69,7 +74,12 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         else
         {
             entity = _entityFactory();
-            entity.Initialize(_slotCount++, _creationIndex++, TotalComponents, ComponentPools, ContextInfo, _refCountFactory(entity));
+            var slot = _slotCount++;
+            if (TotalComponents > 0 && slot == _columns[0].Length)
+            {
+                for (var i = 0; i < _columns.Length; i++) Array.Resize(ref _columns[i], slot * 2);
+            }
+            entity.Initialize(slot, _creationIndex++, TotalComponents, _columns, ComponentPools, ContextInfo, _refCountFactory(entity));
             // Subscribed once for the entity's whole life: a disabled entity raises nothing.
             entity.OnComponentAdded += _onComponentAddedOrRemoved;
             entity.OnComponentRemoved += _onComponentAddedOrRemoved;
@@ -123,7 +133,8 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private void OnComponentAddedOrRemoved(IEntity entity, int index, IComponent component)
     {
         var groups = _groupsForIndex[index];
-        var typed = (TEntity)entity;
+        // Only this context's own entities are subscribed, and they are all TEntity.
+        var typed = Unsafe.As<TEntity>(entity);
         // By count: a handler may create a group for this index, which then already holds the entity.
         for (var i = 0; i < groups.Count; i++) groups[i].HandleEntity(typed, index, component);
     }
@@ -131,13 +142,14 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private void OnComponentReplaced(IEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
         var groups = _groupsForIndex[index];
-        var typed = (TEntity)entity;
+        if (groups.Count == 0) return;
+        var typed = Unsafe.As<TEntity>(entity);
         for (var i = 0; i < groups.Count; i++) groups[i].UpdateEntity(typed, index, previousComponent, newComponent);
     }
 
     private void OnDestroyEntity(IEntity entity)
     {
-        var typed = (TEntity)entity;
+        var typed = Unsafe.As<TEntity>(entity);
         typed.RemoveAllComponents();
         _entities.Remove(typed);
         typed.Disable();
@@ -146,6 +158,6 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
 
     private void OnEntityReleased(IEntity entity)
     {
-        if (!entity.IsEnabled) _reusableEntities.Push((TEntity)entity);
+        if (!entity.IsEnabled) _reusableEntities.Push(Unsafe.As<TEntity>(entity));
     }
 }

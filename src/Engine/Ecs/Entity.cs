@@ -1,16 +1,24 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Ecs;
 
 /// <summary>
 /// Components by index. A replaced or removed component goes back to its context's pool only after the
-/// events have run, so handlers still read the old values.
+/// events have run, so handlers still read the old values. The components live in the context's columns,
+/// one per index, at the entity's slot, so neighbouring entities' components share cache lines.
 /// </summary>
 public class Entity : IEntity
 {
-    private IComponent?[] _components = [];
+    // Held as objects: a store into an object array skips the element type check an IComponent array needs.
+    private object?[][] _columns = [];
+    private int _slot;
     private Stack<IComponent>[] _componentPools = [];
     private IEntityRefCount _refCount = null!;
     private ContextInfo _contextInfo = null!;
     private int _componentCount;
+    // Which indices are held, so destroying walks only the held columns: the first 64 here, the rest beyond.
+    private ulong _held;
+    private ulong[] _heldBeyond = [];
 
     public event EntityComponentChanged? OnComponentAdded;
 
@@ -33,14 +41,16 @@ public class Entity : IEntity
     public int RetainCount => _refCount.RetainCount;
 
     /// <summary>The entity's place among its context's entities, given once and kept through reuse.</summary>
-    internal int Slot { get; private set; }
+    internal int Slot => _slot;
 
     internal static int SlotOf<TEntity>(TEntity entity) where TEntity : class, IEntity => ((Entity)(object)entity).Slot;
 
-    internal void Initialize(int slot, int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IEntityRefCount refCount)
+    /// <param name="columns">The context's components by index then slot; a column grows in place of the old one.</param>
+    internal void Initialize(int slot, int creationIndex, int totalComponents, object?[][] columns, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IEntityRefCount refCount)
     {
-        Slot = slot;
-        _components = new IComponent?[totalComponents];
+        _slot = slot;
+        _columns = columns;
+        if (totalComponents > 64) _heldBeyond = new ulong[(totalComponents - 1) / 64];
         _componentPools = componentPools;
         _contextInfo = contextInfo;
         _refCount = refCount;
@@ -59,23 +69,24 @@ public class Entity : IEntity
     public void AddComponent(int index, IComponent component)
     {
         EnsureEnabled("add", index);
-        if (_components[index] is not null)
+        if (_columns[index][_slot] is not null)
             throw new EntityAlreadyHasComponentException($"Cannot add {NameOf(index)} to {this}: it already has one.");
-        _components[index] = component;
+        _columns[index][_slot] = component;
         _componentCount++;
+        MarkHeld(index, true);
         OnComponentAdded?.Invoke(this, index, component);
     }
 
     public void ReplaceComponent(int index, IComponent component)
     {
         EnsureEnabled("replace", index);
-        var previous = _components[index];
+        var previous = Unsafe.As<IComponent?>(_columns[index][_slot]);
         if (previous is null)
         {
             AddComponent(index, component);
             return;
         }
-        _components[index] = component;
+        _columns[index][_slot] = component;
         OnComponentReplaced?.Invoke(this, index, previous, component);
         if (!ReferenceEquals(previous, component))
             _componentPools[index].Push(previous);
@@ -84,24 +95,25 @@ public class Entity : IEntity
     public void RemoveComponent(int index)
     {
         EnsureEnabled("remove", index);
-        var previous = _components[index]
+        var previous = Unsafe.As<IComponent?>(_columns[index][_slot])
             ?? throw new EntityDoesNotHaveComponentException($"Cannot remove {NameOf(index)} from {this}: it has none.");
-        _components[index] = null;
+        _columns[index][_slot] = null;
         _componentCount--;
+        MarkHeld(index, false);
         OnComponentRemoved?.Invoke(this, index, previous);
         _componentPools[index].Push(previous);
     }
 
     public IComponent GetComponent(int index) =>
-        _components[index] ?? throw new EntityDoesNotHaveComponentException($"Cannot get {NameOf(index)} from {this}: it has none.");
+        Unsafe.As<IComponent?>(_columns[index][_slot]) ?? throw new EntityDoesNotHaveComponentException($"Cannot get {NameOf(index)} from {this}: it has none.");
 
-    public bool HasComponent(int index) => _components[index] is not null;
+    public bool HasComponent(int index) => _columns[index][_slot] is not null;
 
     public bool HasComponents(int[] indices)
     {
         foreach (var index in indices)
         {
-            if (_components[index] is null) return false;
+            if (_columns[index][_slot] is null) return false;
         }
         return true;
     }
@@ -110,17 +122,35 @@ public class Entity : IEntity
     {
         foreach (var index in indices)
         {
-            if (_components[index] is not null) return true;
+            if (_columns[index][_slot] is not null) return true;
         }
         return false;
     }
 
     public void RemoveAllComponents()
     {
-        for (var index = 0; index < _components.Length && _componentCount > 0; index++)
+        // In index order; a handler that adds a later component to this entity sees it removed too.
+        for (var index = NextHeld(0); index >= 0; index = NextHeld(index + 1)) RemoveComponent(index);
+    }
+
+    private void MarkHeld(int index, bool held)
+    {
+        ref var word = ref index < 64 ? ref _held : ref _heldBeyond[(index >> 6) - 1];
+        var bit = 1UL << (index & 63);
+        word = held ? word | bit : word & ~bit;
+    }
+
+    /// <summary>The first held index from <paramref name="from"/> on, or -1.</summary>
+    private int NextHeld(int from)
+    {
+        if (_componentCount == 0) return -1;
+        for (var word = from >> 6; word <= _heldBeyond.Length; word++)
         {
-            if (_components[index] is not null) RemoveComponent(index);
+            var bits = word == 0 ? _held : _heldBeyond[word - 1];
+            if (word == from >> 6) bits &= ulong.MaxValue << (from & 63);
+            if (bits != 0) return (word << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
         }
+        return -1;
     }
 
     public Stack<IComponent> GetComponentPool(int index) => _componentPools[index];

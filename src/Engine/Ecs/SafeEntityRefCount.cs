@@ -2,11 +2,13 @@ namespace Engine.Ecs;
 
 /// <summary>
 /// Reference counting that records each owner, so a double retain or a stray release is caught. An entity has
-/// few owners at a time, so they are kept in a short list searched by reference.
+/// few owners at a time, so they are kept in a short list searched by reference, the first two in fields.
 /// </summary>
 public sealed class SafeEntityRefCount(IEntity entity) : IEntityRefCount
 {
-    private object?[] _owners = new object?[4];
+    private object? _first;
+    private object? _second;
+    private object?[] _more = [];
     private int _count;
 
     public int RetainCount => _count;
@@ -15,8 +17,8 @@ public sealed class SafeEntityRefCount(IEntity entity) : IEntityRefCount
     {
         if (IndexOf(owner) >= 0)
             throw new EntityRetainException($"{entity} is already retained by {owner}.");
-        if (_count == _owners.Length) Array.Resize(ref _owners, _count * 2);
-        _owners[_count++] = owner;
+        if (_count >= 2 && _count - 2 == _more.Length) Array.Resize(ref _more, Math.Max(4, _more.Length * 2));
+        At(_count++) = owner;
     }
 
     public void Release(object owner)
@@ -25,15 +27,24 @@ public sealed class SafeEntityRefCount(IEntity entity) : IEntityRefCount
         if (index < 0)
             throw new EntityRetainException($"{entity} is not retained by {owner}.");
         _count--;
-        _owners[index] = _owners[_count];
-        _owners[_count] = null;
+        At(index) = At(_count);
+        At(_count) = null;
+    }
+
+    private ref object? At(int index)
+    {
+        if (index == 0) return ref _first;
+        if (index == 1) return ref _second;
+        return ref _more[index - 2];
     }
 
     private int IndexOf(object owner)
     {
-        for (var i = _count - 1; i >= 0; i--)
+        if (_count > 0 && ReferenceEquals(_first, owner)) return 0;
+        if (_count > 1 && ReferenceEquals(_second, owner)) return 1;
+        for (var i = 0; i < _count - 2; i++)
         {
-            if (ReferenceEquals(_owners[i], owner)) return i;
+            if (ReferenceEquals(_more[i], owner)) return i + 2;
         }
         return -1;
     }

@@ -133,6 +133,44 @@ public class EntityOrderTests
         Assert.Equal(-1, index.PlaceOf(7, outside));
     }
 
+    [Fact]
+    public void Destroying_removes_the_held_components_in_index_order_also_past_the_sixty_fourth()
+    {
+        var names = Enumerable.Range(0, 130).Select(i => $"C{i}").ToArray();
+        var wide = new Context<TestEntity>(130, 0, new ContextInfo("Wide", names, names.Select(_ => typeof(ValueComponent)).ToArray()),
+            entity => new SafeEntityRefCount(entity), () => new TestEntity());
+        var entity = wide.CreateEntity();
+        var removed = new List<int>();
+        entity.OnComponentRemoved += (_, index, _) => removed.Add(index);
+        foreach (var index in new[] { 129, 3, 64, 63, 0, 70, 128 }) entity.Add(index, index);
+        entity.RemoveComponent(70);
+
+        entity.Destroy();
+
+        Assert.Equal([70, 0, 3, 63, 64, 128, 129], removed);
+        Assert.False(entity.IsEnabled);
+        var reused = wide.CreateEntity();
+        Assert.Same(entity, reused);
+        Assert.All(Enumerable.Range(0, 130), index => Assert.False(reused.HasComponent(index)));
+    }
+
+    [Fact]
+    public void Owners_beyond_the_first_two_are_each_checked_and_released()
+    {
+        var entity = _context.CreateEntity();
+        var owners = Enumerable.Range(0, 9).Select(_ => new object()).ToArray();
+        foreach (var owner in owners) entity.Retain(owner);
+
+        Assert.Equal(10, entity.RetainCount);
+        foreach (var owner in owners) Assert.Throws<EntityRetainException>(() => entity.Retain(owner));
+        foreach (var owner in owners.Where((_, i) => i % 2 == 0)) entity.Release(owner);
+        Assert.Equal(5, entity.RetainCount);
+        foreach (var owner in owners.Where((_, i) => i % 2 == 0)) Assert.Throws<EntityRetainException>(() => entity.Release(owner));
+        foreach (var owner in owners.Where((_, i) => i % 2 == 1)) entity.Release(owner);
+        entity.Destroy();
+        Assert.Equal(1, _context.ReusableEntitiesCount);
+    }
+
     private static List<int> Walk(IGroup<TestEntity> group)
     {
         var values = new List<int>();
