@@ -18,7 +18,7 @@ public sealed class SafeEntityRefCount(IEntity entity) : IEntityRefCount
         if (IndexOf(owner) >= 0)
             throw new EntityRetainException($"{entity} is already retained by {owner}.");
         if (_count >= 2 && _count - 2 == _more.Length) Array.Resize(ref _more, Math.Max(4, _more.Length * 2));
-        At(_count++) = owner;
+        Put(_count++, owner);
     }
 
     public void Release(object owner)
@@ -27,15 +27,22 @@ public sealed class SafeEntityRefCount(IEntity entity) : IEntityRefCount
         if (index < 0)
             throw new EntityRetainException($"{entity} is not retained by {owner}.");
         _count--;
-        At(index) = At(_count);
-        At(_count) = null;
+        Put(index, OwnerAt(_count));
+        Put(_count, null);
     }
 
-    private ref object? At(int index)
+    private object? OwnerAt(int index) => index switch
     {
-        if (index == 0) return ref _first;
-        if (index == 1) return ref _second;
-        return ref _more[index - 2];
+        0 => _first,
+        1 => _second,
+        _ => _more[index - 2],
+    };
+
+    private void Put(int index, object? owner)
+    {
+        if (index == 0) _first = owner;
+        else if (index == 1) _second = owner;
+        else _more[index - 2] = owner;
     }
 
     private int IndexOf(object owner)

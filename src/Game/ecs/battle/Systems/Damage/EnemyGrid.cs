@@ -15,7 +15,7 @@ namespace Game.Ecs.Battle.Systems.Damage;
 /// </summary>
 public sealed class EnemyGrid
 {
-    private const float CellSize = 2f;
+    private const float CellSize = 1f;
 
     // Beyond this a cell number loses the precision the ring bound needs; such battlers send queries to the walk.
     private const float Reach = 1e6f;
@@ -29,6 +29,10 @@ public sealed class EnemyGrid
     private readonly Dictionary<long, List<BattlerEntity>> _cells = [];
     private readonly List<BattlerEntity> _unplaceable = [];
     private int _count;
+    // A replace raises removed then added: the removed half is held back so a move within a cell costs nothing.
+    private BattlerEntity? _replacing;
+    private bool _replacingWasEnemy;
+    private Vector3 _replacingFrom;
     private int _minX = int.MaxValue;
     private int _maxX = int.MinValue;
     private int _minZ = int.MaxValue;
@@ -117,17 +121,42 @@ public sealed class EnemyGrid
 
     private void OnAdded(IGroup<BattlerEntity> group, BattlerEntity battler, int index, IComponent component)
     {
-        if (battler.team.Value == ECSConstants.EnemyTeam) Insert(battler, battler.position.Value);
+        var isEnemy = battler.team.Value == ECSConstants.EnemyTeam;
+        var position = battler.position.Value;
+        if (!ReferenceEquals(_replacing, battler))
+        {
+            if (isEnemy) Insert(battler, position);
+            return;
+        }
+        _replacing = null;
+        if (_replacingWasEnemy && isEnemy && SameCell(_replacingFrom, position)) return;
+        if (_replacingWasEnemy) Take(battler, _replacingFrom);
+        if (isEnemy) Insert(battler, position);
     }
 
     /// <summary>On a replace the battler is still in the group and the addition follows with the new values.</summary>
     private void OnRemoved(IGroup<BattlerEntity> group, BattlerEntity battler, int index, IComponent component)
     {
         var team = index == BattlerComponentsLookup.Team ? ((TeamComponent)component).Value : battler.team.Value;
-        if (team != ECSConstants.EnemyTeam) return;
         var position = index == BattlerComponentsLookup.Position ? ((PositionComponent)component).Value : battler.position.Value;
-        Take(battler, position);
+        if (_replacing is not null)
+        {
+            // A handler replaced another battler's component between the two halves: settle that one first.
+            if (_replacingWasEnemy) Take(_replacing, _replacingFrom);
+            _replacing = null;
+        }
+        if (_placed.ContainsEntity(battler))
+        {
+            _replacing = battler;
+            _replacingWasEnemy = team == ECSConstants.EnemyTeam;
+            _replacingFrom = position;
+            return;
+        }
+        if (team == ECSConstants.EnemyTeam) Take(battler, position);
     }
+
+    private static bool SameCell(Vector3 a, Vector3 b) =>
+        Placeable(a) && Placeable(b) && CellOf(a.X) == CellOf(b.X) && CellOf(a.Z) == CellOf(b.Z);
 
     private void Insert(BattlerEntity battler, Vector3 position)
     {
@@ -154,23 +183,30 @@ public sealed class EnemyGrid
 
     private void Take(BattlerEntity battler, Vector3 position)
     {
-        _count--;
-        if (!Placeable(position))
-        {
-            _unplaceable.Remove(battler);
-            return;
-        }
-        if (_cells.TryGetValue(Key(CellOf(position.X), CellOf(position.Z)), out var cell) && SwapRemove(cell, battler)) return;
+        if (Remove(battler, position)) _count--;
+    }
+
+    private bool Remove(BattlerEntity battler, Vector3 position)
+    {
+        if (!Placeable(position)) return _unplaceable.Remove(battler);
+        if (_cells.TryGetValue(Key(CellOf(position.X), CellOf(position.Z)), out var cell) && SwapRemove(cell, battler)) return true;
         // Only a position written in place moves a battler without telling; find it wherever it is.
         foreach (var other in _cells.Values)
         {
-            if (SwapRemove(other, battler)) return;
+            if (SwapRemove(other, battler)) return true;
         }
+        return false;
     }
 
     private static bool SwapRemove(List<BattlerEntity> cell, BattlerEntity battler)
     {
-        var at = cell.IndexOf(battler);
+        var at = -1;
+        for (var i = 0; i < cell.Count; i++)
+        {
+            if (!ReferenceEquals(cell[i], battler)) continue;
+            at = i;
+            break;
+        }
         if (at < 0) return false;
         cell[at] = cell[^1];
         cell.RemoveAt(cell.Count - 1);
