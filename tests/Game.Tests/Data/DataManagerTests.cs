@@ -185,7 +185,7 @@ public sealed class DataManagerTests : IDisposable
     [InlineData("{\"Stage\":")]
     [InlineData("not json")]
     [InlineData("{\"Amounts\":{\"Silver\":1}}")]
-    public void A_damaged_record_warns_with_its_key_and_gives_the_default(string damaged)
+    public void A_damaged_record_warns_with_its_key_gives_the_default_and_is_kept_aside_on_disk(string damaged)
     {
         _temp.Store.SetString("wallet", damaged);
         var fallback = new Wallet();
@@ -194,6 +194,10 @@ public sealed class DataManagerTests : IDisposable
         Assert.Same(fallback, _data.GetObject("wallet", fallback));
         Assert.Null(_data.GetObject<Wallet>("wallet"));
         Assert.True(log.Contains(LogLevel.Warning, "`wallet`"));
+        Assert.True(log.Contains(LogLevel.Warning, "`wallet.damaged`"));
+        // The owner then writes its default over the record; the damaged text survives a restart.
+        _data.SetObject("wallet", fallback, true);
+        Assert.Equal(damaged, _temp.Reopen().GetString("wallet.damaged", "?"));
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public sealed class DataManager : IDataManager
     /// <summary>The serializer's defaults are the stored format of every record; changing them breaks saved data.</summary>
     public static readonly JsonSerializerSettings SerializeSettings = new() { Converters = [] };
 
+    /// <summary>Added to a key to name where the text of its damaged record is kept.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     private readonly KeyValueStore? _given;
 
     /// <summary>Over the store of the host running on this thread, read afresh on every call.</summary>
@@ -105,8 +108,12 @@ public sealed class DataManager : IDataManager
         }
         catch (JsonException e)
         {
-            // A damaged record must not stop the boot; the record starts over from its default.
-            Log.Warning($"Stored record under `{key}` could not be read ({e.Message}); the default is used");
+            // A damaged record must not stop the boot, and its owner writes the default over it next: keep the
+            // text aside first, on disk, so the progress it holds can still be recovered.
+            var aside = key + DamagedSuffix;
+            Store.SetString(aside, text);
+            Store.Save();
+            Log.Warning($"Stored record under `{key}` could not be read ({e.Message}); its text is kept under `{aside}` and the default is used");
             return defaultValue;
         }
     }
