@@ -104,6 +104,8 @@ public sealed class ContentCheckTests : IDisposable
         { "a payload that is not JSON", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "{enter"), SecondWave, "payload" },
         { "a payload that is a list", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "[1]"), SecondWave, "payload" },
         { "an entrance given as a number", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "{\"enter\":3}"), SecondWave, "payload" },
+        { "an entrance the level has not", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "{\"enter\":\"enter-biom9\"}"), SecondWave, "payload" },
+        { "a location of no biome", FirstLocation, Json(l => l["locationView"] = 3), "the top level", "locationView" },
         { "a chest given as text", FirstLocation, Json(l => l["waves"]![1]!["waveInfos"]![0]!["payload"] = "{\"chest\":\"gold\"}"), SecondWave, "payload" },
         { "a popup fade that stops short of 1", PopupShowFade, Json(f => f["curve"]!["keys"]![1]!["Value"] = 0.8), "the top level", "curve" },
         { "a popup fade past full opacity", PopupShowFade, Json(f => f["value"] = 1.5), "the top level", "value" },

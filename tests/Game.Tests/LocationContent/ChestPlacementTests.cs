@@ -81,7 +81,7 @@ public sealed class ChestPlacementTests : IDisposable
 
     [Theory]
     [InlineData("")]
-    [InlineData("{\"enter\":\"entrance-biome-1\"}")]
+    [InlineData("{\"enter\":\"enter-biom1\"}")]
     [InlineData("{\"chest\":\"gold\"}")]
     [InlineData("{\"chest\":[{\"gold\":\"25\"}]}")]
     [InlineData("[{\"chest\":{}}]")]

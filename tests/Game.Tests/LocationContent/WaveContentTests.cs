@@ -20,7 +20,7 @@ public sealed class WaveContentTests
     }
 
     [Theory]
-    [InlineData("{\"enter\":\"entrance-biome-2\"}", true, "entrance-biome-2")]
+    [InlineData("{\"enter\":\"enter-biom2\"}", true, "enter-biom2")]
     [InlineData("{\"enter\":\"\"}", true, "")]
     [InlineData("{\"enter\":3}", false, "")]
     [InlineData("{\"enter\":{\"id\":\"x\"}}", false, "")]
@@ -72,8 +72,8 @@ public sealed class WaveContentTests
         using var game = new HeadlessGame();
         var service = Service(LocationConfigsProvider.Load(game.Host.Assets));
 
-        Assert.Equal((1, "entrance-biome-1"), (service.Get(0).BiomId, service.Get(0).CustomEnterGuid));
-        Assert.Equal((2, "entrance-biome-2"), (service.Get(10).BiomId, service.Get(10).CustomEnterGuid));
+        Assert.Equal((1, "enter-biom1"), (service.Get(0).BiomId, service.Get(0).CustomEnterGuid));
+        Assert.Equal((2, "enter-biom2"), (service.Get(10).BiomId, service.Get(10).CustomEnterGuid));
         Assert.Equal((1, false), (service.Get(1).BiomId, service.Get(1).HasCustomEnter));
     }
 }

@@ -167,8 +167,8 @@ public sealed class WaveConfigsTests : IDisposable
     {
         var provider = LocationConfigsProvider.Load(_game.Host.Assets);
 
-        Assert.Equal("entrance-biome-1", (string?)JObject.Parse(provider.GetWave(0)[0].PayLoad)["enter"]);
-        Assert.Equal("entrance-biome-2", (string?)JObject.Parse(provider.GetWave(10)[0].PayLoad)["enter"]);
+        Assert.Equal("enter-biom1", (string?)JObject.Parse(provider.GetWave(0)[0].PayLoad)["enter"]);
+        Assert.Equal("enter-biom2", (string?)JObject.Parse(provider.GetWave(10)[0].PayLoad)["enter"]);
     }
 
     /// <summary>What one mob of the wave brings on average, the kinds drawn by weight.</summary>

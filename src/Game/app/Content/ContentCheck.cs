@@ -20,14 +20,14 @@ public static class ContentCheck
     {
         SoundContentCheck.Run(contentRoot);
         UpgradeContentCheck.Run(contentRoot);
-        LocationContentCheck.Run(contentRoot);
         PopupContentCheck.Run(contentRoot);
         CheckCharacters(contentRoot);
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);
         CharacterProvidersLoader.Load(contentRoot);
         ButtonContentCheck.Run(contentRoot);
-        RoomContentLoader.Load(contentRoot);
+        // The waves name biomes and room parts of the level.
+        LocationContentCheck.Run(contentRoot, RoomContentLoader.Load(contentRoot).Biomes);
     }
 
     /// <summary>The AI configurations of the heroes and mob kinds.</summary>
