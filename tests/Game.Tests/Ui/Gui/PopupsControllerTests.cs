@@ -182,24 +182,22 @@ public sealed class PopupsControllerTests : IDisposable
         Assert.False(second.RootCanvas.Enabled);
     }
 
-    public static TheoryData<string, PopupType> Unservable => new()
+    public static TheoryData<PopupType, string> Unservable => new()
     {
-        { "no template", PopupType.Pause },
-        { "a popup of another class", PopupType.Settings },
+        { PopupType.Pause, "{Popups} Can't get popup template by type: Pause" },
+        { PopupType.Settings, "{Popups} The popup of type Settings is a TestPopup, not a OtherPopup" },
     };
 
     [Theory]
     [MemberData(nameof(Unservable))]
-    public void A_request_that_cannot_be_served_logs_the_error_and_ends_with_nothing(string why, PopupType type)
+    public void A_request_that_cannot_be_served_logs_the_error_and_ends_with_nothing(PopupType type, string error)
     {
         using var log = Log.Capture();
 
         var popup = _rig.Get<OtherPopup>(type);
 
         Assert.Null(popup);
-        var error = Assert.Single(log.Messages(LogLevel.Error));
-        Assert.StartsWith("{Popups} ", error);
-        Assert.True(why != "no template" || error == "{Popups} Can't get popup template by type: Pause", error);
+        Assert.Equal([error], log.Messages(LogLevel.Error));
         Assert.Empty(_rig.Popups.ShowedItems);
     }
 
