@@ -21,9 +21,12 @@ internal static class GeneratedLevel
         return scene;
     }
 
+    /// <summary>The biome's entrance, as a run's first wave places it, then <paramref name="steps"/> steps.</summary>
     public static List<(int Id, GeneratedElementInfo Element)> Generate(RuntimeGeneratorHost generator, int biom, int steps, int seed)
     {
         var choices = new RandomService(seed);
+        generator.InitializeGenerator();
+        generator.generated.Add(generator.Generator!.Put($"entrance-biome-{biom}")!);
         for (var i = 0; i < steps; i++)
         {
             generator.Generate(biom);

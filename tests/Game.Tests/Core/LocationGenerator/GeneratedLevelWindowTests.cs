@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Space;
 using Game.App.Project;
+using Game.Ecs.Battle.Views;
 using LocationGenerator.Shared;
 using TestSupport;
 
@@ -10,7 +11,7 @@ namespace Game.Tests.Core.LocationGenerator;
 
 /// <summary>
 /// Twenty generated steps of each biome in a real window, the walkable surface drawn over the rooms: from straight
-/// above the whole level, and down the first rooms under the fight's camera. Kept as screenshots in the temp folder's "shots".
+/// above the whole level, and the first arena under the fight's camera with a squad and a wave standing in it. Kept as screenshots in the temp folder's "shots".
 /// </summary>
 [Collection(SerialCollection.Name)]
 public sealed class GeneratedLevelWindowTests
@@ -51,15 +52,22 @@ public sealed class GeneratedLevelWindowTests
             pending = $"level-biom{biom}-from-above";
             host.RunFrame();
 
-            var first = elements[0].Element;
+            // The first arena as a fight sees it: the squad at the stand point, a wave at the spawn points.
+            var first = elements[1].Element;
             var stand = GeneratedLevel.World(first, first.standLocalPoint);
+            BattlerViewTemplates.Register(host.Assets);
+            var battlers = BattlerViewKeys.Heroes.Select((key, i) => host.Assets.InstantiateAsync(key, stand + new Vector3((i - 1.5f) * 1.4f, 0f, (i % 2) * -1.2f), first.spawnRotation))
+                .Concat(first.enemySpawnPoints.Select((point, i) => host.Assets.InstantiateAsync(BattlerViewKeys.Mobs[i % BattlerViewKeys.Mobs.Count], GeneratedLevel.World(first, point), first.spawnRotation * SpaceMath.Euler(0f, 180f, 0f))))
+                .ToList();
             scene.Camera.Orthographic = false;
             scene.Overlay.LineWidth = 0.04f;
             scene.Camera.Transform.SetPositionAndRotation(stand + Vector3.Transform(new Vector3(0f, 15f, -11f), first.spawnRotation), first.spawnRotation * SpaceMath.Euler(52f, 0f, 0f));
-            pending = $"level-biom{biom}-first-rooms";
+            host.RunFrame();
+            pending = $"level-biom{biom}-first-arena";
             host.RunFrame();
 
             Assert.Equal(elements.Count, views.Values.Count(v => v is not null));
+            Assert.All(battlers, b => Assert.NotNull(b.Result));
             Assert.Equal(2, shots.Count);
             Assert.All(shots, shot => Assert.True(File.Exists(shot), shot));
             Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning && !e.Message.Contains("audio", StringComparison.OrdinalIgnoreCase));
