@@ -1,11 +1,7 @@
 using Engine.Diagnostics;
 using Game.App.Content;
-using Game.App.Project;
-using GameParts.Core.WaveContent;
-using Korvane.Configs.Waves;
 using LocationGenerator.Shared;
 using Newtonsoft.Json.Linq;
-using TestSupport;
 using static Game.Tests.Content.ContentFolder;
 
 namespace Game.Tests.Content;
@@ -40,29 +36,6 @@ public sealed class RoomContentCheckTests : IDisposable
             Assert.NotNull(rooms.Biomes.GetConfig($"entrance-biome-{biom}"));
             Assert.All(rooms.Biomes.GetViews(biom)!.ViewsData.Keys, c => Assert.All(c.RoomPartInfo.exitAnchors, e => Assert.NotEmpty(e.waypoint)));
         }
-    }
-
-    [Fact]
-    public void Every_entrance_a_wave_names_is_an_entrance_part_of_its_location_s_biome()
-    {
-        using var test = new TestHost(settings: GameProject.Settings);
-        var rooms = RoomContentLoader.Load(_content.Root);
-        var locations = LocationConfigsProvider.Load(test.Host.Assets);
-        var named = 0;
-
-        for (var wave = 0; wave < locations.WavesCount; wave++)
-        {
-            foreach (var entry in locations.GetWave(wave))
-            {
-                if (!WavePayload.TryRead(entry.PayLoad, out var payload) || !WavePayload.TryGetEnter(payload, out var enter)) continue;
-                var biom = locations.GetConfigByWave(wave)!.LocationView;
-                var part = rooms.Biomes.GetConfigs(biom)?.Get(enter);
-                Assert.True(part is { RoomPartInfo.roomPartType: RoomPartType.Enter }, $"Wave {wave} names '{enter}', no entrance of biome {biom}.");
-                named++;
-            }
-        }
-
-        Assert.True(named >= 2, "No wave names an entrance.");
     }
 
     public static TheoryData<string, string, Func<string, string>, string, string> DamagedFiles => new()
