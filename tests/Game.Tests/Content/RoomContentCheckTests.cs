@@ -33,7 +33,7 @@ public sealed class RoomContentCheckTests : IDisposable
             var sets = catalogue.Get(RoomPartType.Room).Select(c => (int)c.RoomPartInfo.movementDirectionType).ToHashSet();
             Assert.Superset(new HashSet<int> { 1, 22, 21, 19 }, sets);
             Assert.Contains(catalogue.Get(RoomPartType.Link), c => c.RoomPartInfo.movementDirectionType == MovementDirectionType.Forward);
-            Assert.NotNull(rooms.Biomes.GetConfig($"entrance-biome-{biom}"));
+            Assert.NotNull(rooms.Biomes.GetConfig($"enter-biom{biom}"));
             Assert.All(rooms.Biomes.GetViews(biom)!.ViewsData.Keys, c => Assert.All(c.RoomPartInfo.exitAnchors, e => Assert.NotEmpty(e.waypoint)));
         }
     }
