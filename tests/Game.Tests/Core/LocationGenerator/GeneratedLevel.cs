@@ -26,7 +26,7 @@ internal static class GeneratedLevel
     {
         var choices = new RandomService(seed);
         generator.InitializeGenerator();
-        generator.generated.Add(generator.Generator!.Put($"entrance-biome-{biom}")!);
+        generator.generated.Add(generator.Generator!.Put($"enter-biom{biom}")!);
         for (var i = 0; i < steps; i++)
         {
             generator.Generate(biom);
