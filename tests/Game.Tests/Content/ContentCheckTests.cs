@@ -25,6 +25,8 @@ public sealed class ContentCheckTests : IDisposable
     private const string PopupShowFade = "ui/popup_show_fade.json";
     private const string PopupHideScale = "ui/popup_hide_scale.json";
     private const string Characters = "characters.json";
+    private const string Enemies = "EnemyProviders.json";
+    private const string SquadGrids = "MobGridConfigSO.json";
 
     private readonly ContentFolder _content = new();
 
@@ -114,6 +116,15 @@ public sealed class ContentCheckTests : IDisposable
         { "a popup hide over no time", PopupHideScale, Json(f => f["duration"] = 0.0), "the top level", "duration" },
         { "a hero whose AI file is missing", Characters, Json(c => c["characterInfos"]![2]!["ai"] = "ai/companion_character_9"), "entry characterInfos[2]", "ai" },
         { "a companion that is not listed", Characters, Json(c => c["summons"]![0] = "character_7"), "the top level", "summons[0]" },
+        { "a mob kind without its list", Enemies, Json(e => ((JObject)e).Remove("tankMobs")), "the top level", "tankMobs" },
+        { "a mob whose configuration is missing", Enemies, Json(e => e["commonMobs"]![0]!["config"] = "mob_dragon"), "entry commonMobs[0]", "config" },
+        { "a mob AI outside the content folder", Enemies, Json(e => e["fastMobs"]![0]!["aiBehaviour"] = "../../ai/mob_fast"), "entry fastMobs[0]", "aiBehaviour" },
+        { "a mob wearing a hero's view", Enemies, Json(e => e["tankMobs"]![0]!["template"] = "views/character_1"), "entry tankMobs[0]", "template" },
+        { "a mob without a view", Enemies, Json(e => e["bossMobs"]![0]!["template"] = ""), "entry bossMobs[0]", "template" },
+        { "a mob kind the waves spawn with nothing to spawn as", Enemies, Json(e => e["bossMobs"] = new JArray()), "the top level", "bossMobs" },
+        { "a squad layout without places", SquadGrids, Json(g => g["attackGrids"]![0]!["points"] = new JArray()), "entry attackGrids[0]", "points" },
+        { "two squad layouts of one size", SquadGrids, Json(g => g["attackGrids"]![4]!["points"] = g["attackGrids"]![1]!["points"]!.DeepClone()), "entry attackGrids[4]", "points" },
+        { "a squad size without a layout", SquadGrids, Json(g => g["attackGrids"]![3]!.Remove()), "the top level", "attackGrids" },
         { "a death delay as text", TankAi, Json(a => a["layers"]![1]!["behaviours"]![4]!["destroyDelay"] = "soon"), "entry layers[1].behaviours[4] ('DeadBehaviourSO')", "destroyDelay" },
     };
 

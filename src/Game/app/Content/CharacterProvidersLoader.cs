@@ -51,7 +51,7 @@ public static class CharacterProvidersLoader
     }
 
     /// <summary>The file a field names by its content key, which must exist inside the content folder.</summary>
-    private static string NamedFile(ContentFile file, string contentRoot, JToken token)
+    internal static string NamedFile(ContentFile file, string contentRoot, JToken token)
     {
         var key = Text(file, token);
         var root = Path.GetFullPath(contentRoot);
@@ -63,7 +63,7 @@ public static class CharacterProvidersLoader
     }
 
     /// <summary>The object's fields by name, each of <paramref name="names"/> present and no other.</summary>
-    private static Dictionary<string, JToken> Fields(ContentFile file, JToken token, string[] names)
+    internal static Dictionary<string, JToken> Fields(ContentFile file, JToken token, string[] names)
     {
         if (token is not JObject entry) throw file.Broken(token, $"{ContentShape.Written(token)} where an object is expected.");
         foreach (var property in entry.Properties())
@@ -76,10 +76,10 @@ public static class CharacterProvidersLoader
         return fields;
     }
 
-    private static JArray ListAt(ContentFile file, JToken token) =>
+    internal static JArray ListAt(ContentFile file, JToken token) =>
         token as JArray ?? throw file.Broken(token, $"{ContentShape.Written(token)} where a list is expected.");
 
-    private static string Text(ContentFile file, JToken token) =>
+    internal static string Text(ContentFile file, JToken token) =>
         token is JValue { Type: JTokenType.String, Value: string { Length: > 0 } text }
             ? text
             : throw file.Broken(token, $"{ContentShape.Written(token)} where a name is expected.");

@@ -25,6 +25,7 @@ public static class ContentCheck
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);
         CharacterProvidersLoader.Load(contentRoot);
+        EnemyContentCheck.Run(contentRoot);
         ButtonContentCheck.Run(contentRoot);
         // The waves name biomes and room parts of the level.
         LocationContentCheck.Run(contentRoot, RoomContentLoader.Load(contentRoot).Biomes);
