@@ -25,10 +25,11 @@ public static class ContentCheck
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);
         CharacterProvidersLoader.Load(contentRoot);
-        EnemyContentCheck.Run(contentRoot);
         ButtonContentCheck.Run(contentRoot);
         // The waves name biomes and room parts of the level.
         LocationContentCheck.Run(contentRoot, RoomContentLoader.Load(contentRoot).Biomes);
+        // Every kind the waves spawn needs a mob to spawn as.
+        EnemyContentCheck.Run(contentRoot);
     }
 
     /// <summary>The AI configurations of the heroes and mob kinds.</summary>
