@@ -48,9 +48,11 @@ public sealed class AITaskEmulator : Component
         return false;
     }
 
-    /// <summary>Looks the battler up and changes nothing: the harness mobs have no behaviour to steer.</summary>
-    public void SetTargetPosition(BattlerController battlerController, Vector3 position) =>
-        _ecsContext?.Context.battler.GetEntityWithBattlerController(battlerController);
+    /// <summary>Changes nothing: the harness mobs have no behaviour to steer.</summary>
+    public void SetTargetPosition(BattlerController battlerController, Vector3 position)
+    {
+        _ = _ecsContext?.Context.battler.GetEntityWithBattlerController(battlerController);
+    }
 
     /// <summary>
     /// What the editor draws around each battler: a wire sphere for each attack range its stats carry, its radius the

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Di;
 using Engine.Diagnostics;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Tasks;
 using Game.Ecs.Model;
@@ -27,7 +26,6 @@ public sealed partial class MobSpawnRequester : Component
     private static readonly Vector3 HiddenPosition = new(-999f, -999f, -999f);
 
     public InitialStatsEditorProvider? initialStatsEditorProvider;
-    public Color color = Color.FromHex("#FF5050");
     public Transform? defaultTargetMovement;
     public bool autoSpawn;
     public bool autoLink;
