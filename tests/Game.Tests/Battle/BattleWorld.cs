@@ -101,6 +101,8 @@ internal sealed class BattleWorld : IDisposable
 
     public AssetCatalog Assets => _game.Host.Assets;
 
+    public GameHost GameHost => _game.Host;
+
     /// <summary>Ticks run so far; a record made during tick N carries N.</summary>
     public int TickCount { get; private set; }
 

@@ -18,8 +18,6 @@ public sealed class GeneratorConfigsProvider : IGeneratorConfigProvider, IViewPr
 
     public GeneratorConfigsProvider(List<Views> views) => this.views = views;
 
-    public IReadOnlyList<Views> Entries => views;
-
     public Dictionary<IRoomPartInfoProvider, List<string>> ViewsData
     {
         get
