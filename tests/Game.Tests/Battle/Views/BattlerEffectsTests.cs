@@ -16,11 +16,13 @@ namespace Game.Tests.Battle.Views;
 public sealed class BattlerEffectsTests : IDisposable
 {
     private readonly HeadlessGame _game = new();
+    private readonly SoundsContainer _sounds;
 
     public BattlerEffectsTests()
     {
         BattlerViewTemplates.Register(_game.Host.Assets);
-        AudioManager.Create(SoundAssets.Load(_game.Host.Assets).Sounds, preInitCount: 4);
+        _sounds = SoundAssets.Load(_game.Host.Assets).Sounds;
+        AudioManager.Create(_sounds, preInitCount: 4);
     }
 
     public void Dispose() => _game.Dispose();
@@ -45,6 +47,8 @@ public sealed class BattlerEffectsTests : IDisposable
             Assert.Contains(particles.particleByAnimationPlayers, p => p.EventName == key);
             Assert.Contains(sounds.soundPlayers, p => p.EventName == key);
         }
+        // Every sound of the view is one the shipped sounds configure.
+        Assert.All(sounds.soundPlayers.OfType<SoundByAnimationPlayer>(), p => Assert.NotNull(_sounds.GetConfig(p.audioReference!.AssetGUID)));
         foreach (var (state, key) in sent.Where(s => s.State.Pose == "Attack"))
         {
             var flash = particles.particleByAnimationPlayers.OfType<ParticleByAnimationPlayer>().Single(p => p.EventName == key);
