@@ -107,6 +107,15 @@ public sealed class Camera : Component
         return new Ray(origin, direction);
     }
 
+    /// <summary>The ray from the near plane through a viewport point (x and y from 0 to 1) into the scene.</summary>
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        var origin = ViewportToWorldPoint(new Vector3(viewport, NearClipPlane));
+        var (position, rotation) = ViewPose;
+        var direction = Orthographic ? Vector3.Transform(Vector3.UnitZ, rotation) : Vector3.Normalize(origin - position);
+        return new Ray(origin, direction);
+    }
+
     protected override void OnEnable() => SceneObject.Host.Renderer.AddCamera(this);
 
     protected override void OnDisable() => SceneObject.Host.Renderer.RemoveCamera(this);

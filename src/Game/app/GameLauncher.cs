@@ -5,6 +5,7 @@ using Game.App.Project;
 using Game.App.Scenes;
 using Game.Ecs.Battle.Views;
 using Korvane.ECS.Services.Projectiles;
+using Korvane.TempBootstrap;
 using Pellum;
 
 namespace Game.App;
@@ -35,6 +36,7 @@ public static class GameLauncher
         ContentCheck.Run(host.Assets.ContentRoot);
         BattlerViewTemplates.Register(host.Assets);
         ProjectileViewTemplates.Register(host.Assets);
+        DropTemplates.Register(host.Assets);
         host.StartProject([new HostInstaller(host)]);
         var outline = new OutlineObjectFeature();
         outline.Create();

@@ -21,6 +21,7 @@ public static class ContentCheck
         SoundContentCheck.Run(contentRoot);
         UpgradeContentCheck.Run(contentRoot);
         PopupContentCheck.Run(contentRoot);
+        FlightContentCheck.Run(contentRoot);
         CheckCharacters(contentRoot);
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);

@@ -24,7 +24,7 @@ public static class BattleServices
         container.BindInterfacesTo<StatRecalculationHandler>().AsSingle();
         container.BindInterfacesTo<DeltaTimeProvider>().AsSingle();
         container.BindInterfacesTo<DamageCreateService>().AsSingle();
-        // Until drops exist: the request is logged and nothing drops.
+        // The boot installer puts the real drops in its place; fixtures of the battle alone keep this one.
         container.BindInterfacesTo<LogOnlyDropSpawnHandler>().AsSingle();
         container.BindInterfacesTo<MovementTargetArena>().AsSingle();
         container.BindInterfacesTo<BootstrapInstaller.BattlerCreateListener>().AsSingle();

@@ -2,6 +2,7 @@ using Engine.Di;
 using Game.App.Launch;
 using Korvane.Shared.ECS.Shared.Interfaces;
 using MetaPart.Upgrades;
+using Korvane.TempBootstrap;
 using R3;
 
 namespace Game.App.Installers;
@@ -18,6 +19,8 @@ public sealed partial class BootstrapInstaller : MonoInstaller, ITicker
     public override void InstallBindings()
     {
         BattleServices.Bind(Container, this);
+        // Real drops need the inventory and the characters, which the battle-only fixtures do not have.
+        Container.Rebind<IDropSpawnHandler>().To<DropSpawnHandler>().AsSingle();
         Container.BindInterfacesAndSelfTo<UpgradesService>().AsSingle();
         BindAnalyticHandlers();
         Container.Resolve<IApplicationEventsService>().Start();

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.App.Scenes;
+
+namespace Korvane.TempBootstrap;
+
+/// <summary>
+/// The flying rewards: a gold coin and a cyan gem in the world, and a hero card on the interface, each with its
+/// flight from the content files.
+/// </summary>
+public static class DropTemplates
+{
+    public const string CoinFlightKey = "flights/coin";
+    public const string GemFlightKey = "flights/gem";
+    public const string HeroCardFlightKey = "flights/hero_card";
+
+    /// <summary>The card's size on the 720x1280 reference.</summary>
+    public static readonly Vector2 CardSize = new(220f, 290f);
+
+    private static readonly Color Gold = Color.FromHex("#FFC83D");
+    private static readonly Color GoldRim = Color.FromHex("#B8860B");
+    private static readonly Color Gem = Color.FromHex("#3EE6F0");
+    private static readonly Color CardFace = Color.FromHex("#2F6FB0");
+    private static readonly Color CardEdge = Color.FromHex("#F2D27A");
+    private static readonly Color CardText = Color.FromHex("#FFFFFF");
+
+    public static void Register(AssetCatalog assets)
+    {
+        var coin = assets.LoadData<DropFlyWorldConfig>(CoinFlightKey);
+        var gem = assets.LoadData<DropFlyWorldConfig>(GemFlightKey);
+        var card = assets.LoadData<DropFlyWorldConfig>(HeroCardFlightKey);
+        var gold = Lit(Gold);
+        var rim = Lit(GoldRim);
+        var cyan = Lit(Gem);
+        assets.RegisterTemplate(new Template(DropSpawnHandler.CoinKey, _ => BuildCoin(coin, gold, rim)));
+        assets.RegisterTemplate(new Template(DropSpawnHandler.GemKey, _ => BuildGem(gem, cyan)));
+        assets.RegisterTemplate(new Template(DropSpawnHandler.HeroCardKey, _ => BuildCard(card)));
+    }
+
+    private static Material Lit(Color color)
+    {
+        var material = new Material(Shader.Lit);
+        material.SetColor(Material.ColorId, color);
+        return material;
+    }
+
+    /// <summary>A thick disc stood up towards the camera, with a darker rim so it reads as a coin.</summary>
+    private static SceneObject BuildCoin(DropFlyWorldConfig config, Material gold, Material rim)
+    {
+        var root = new SceneObject("Coin");
+        root.AddComponent<CoinFlyHandler>().config = config;
+        Part(root, "Rim", Shape.Cylinder, rim, new Vector3(0.62f, 0.07f, 0.62f), Engine.Space.SpaceMath.Euler(-40f, 0f, 0f));
+        Part(root, "Face", Shape.Cylinder, gold, new Vector3(0.5f, 0.09f, 0.5f), Engine.Space.SpaceMath.Euler(-40f, 0f, 0f));
+        return root;
+    }
+
+    private static SceneObject BuildGem(DropFlyWorldConfig config, Material cyan)
+    {
+        var root = new SceneObject("Gem");
+        root.AddComponent<GemFlyHandler>().config = config;
+        Part(root, "Stone", Shape.Box, cyan, new Vector3(0.42f), Engine.Space.SpaceMath.Euler(45f, 0f, 45f));
+        return root;
+    }
+
+    private static void Part(SceneObject root, string name, Shape shape, Material material, Vector3 scale, Quaternion rotation)
+    {
+        var part = new SceneObject(name);
+        part.Transform.SetParent(root.Transform, worldPositionStays: false);
+        part.Transform.LocalScale = scale;
+        part.Transform.LocalRotation = rotation;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.SharedMaterial = material;
+    }
+
+    /// <summary>A framed card with the hero's picture, above the fight and the popups' shade.</summary>
+    private static SceneObject BuildCard(DropFlyWorldConfig config)
+    {
+        var canvas = SceneKit.RootCanvas("HeroCard", Game.App.Project.SortingLayerNames.Popup, 100, receivesTouches: false);
+        var handler = canvas.SceneObject.AddComponent<HeroFlyHandler>();
+        var root = SceneKit.Place("Root", canvas.Transform, new Vector2(0.5f, 0.5f), CardSize);
+        handler.canvas = canvas;
+        handler.fadeGroup = root.SceneObject.AddComponent<CanvasGroup>();
+        handler.root = root;
+        handler.config = config;
+        SceneKit.Image(SceneKit.Stretch("Edge", root), CardEdge, 22f);
+        SceneKit.Image(SceneKit.Stretch("Face", root, 10f), CardFace, 16f);
+        handler.image = SceneKit.Image(SceneKit.Place("Picture", root, new Vector2(0.5f, 0.58f), new Vector2(170f, 170f)), Color.White, 12f);
+        SceneKit.Label(SceneKit.Place("Title", root, new Vector2(0.5f, 0.14f), new Vector2(200f, 50f)), "New hero!", 30f, CardText);
+        return canvas.SceneObject;
+    }
+}
