@@ -51,7 +51,7 @@ public static class RoomContentLoader
     private static IEnumerable<string> Files(string contentRoot, string folder)
     {
         var path = Path.Combine(contentRoot, folder);
-        if (!Directory.Exists(path)) throw new BrokenContentException(path, "the top level", "(the whole file)", "the folder of the room parts is missing.");
+        if (!Directory.Exists(path)) throw new BrokenContentException(path, "the top level", "(the whole file)", "the folder is missing.");
         return Directory.GetFiles(path, "*.json").Order(StringComparer.Ordinal);
     }
 

@@ -37,6 +37,9 @@ public sealed class RoomsSpawnerTests : IDisposable
             var root = views[id]!.SceneObject.Transform;
             Assert.True(Vector3.Distance(root.Position, element.spawnPosition) < 1e-4f);
             Assert.Equal(element.exits.Length, views[id]!.DirectionButtons.Count);
+            // The choice of direction puts its buttons over each exit object's first child.
+            Assert.All(views[id]!.DirectionButtons, exit => Assert.NotEmpty(exit.Transform.Children));
+            Assert.Equal(element.configGuid, Assert.IsType<RoomPart>(views[id]).ConfigGuid);
         }
         var surface = scene.Rooms.navigationSurface;
         Assert.Equal(1, surface.IslandCount);
