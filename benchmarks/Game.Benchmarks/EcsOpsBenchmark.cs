@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Game.Ecs.Model;
@@ -30,10 +31,21 @@ public class EcsOpsBenchmark
         _context = new BattlerContext();
         _sparse = new SparseSetWorld(Count, Groups > 0);
         if (Groups > 0) _context.GetGroup(BattlerMatcher.Health);
-        // Every slot, pool and set grown once.
-        CreateAll();
-        AddAll();
-        DestroyAll();
+        // Every slot, pool and set grown once, then every path run for long enough that the runtime has
+        // compiled it optimised: with one call per iteration the measured runs would otherwise start unoptimised.
+        var clock = Stopwatch.StartNew();
+        do
+        {
+            CreateAll();
+            AddAll();
+            ReplaceSparse();
+            ReplaceEcs();
+            RemoveSparse();
+            RemoveEcs();
+            AddAll();
+            DestroyAll();
+        }
+        while (clock.ElapsedMilliseconds < 2000);
     }
 
     [IterationSetup(Targets = [nameof(DestroySparse), nameof(DestroyEcs), nameof(AddSparse), nameof(AddEcs)])]
