@@ -48,6 +48,13 @@ public class BattleTickBenchmark
     [Params(50, 200, 800, 3200)]
     public int Battlers { get; set; }
 
+    /// <summary>
+    /// With false, as the set-up always was: the agents stay where they were made and draw every battler onto
+    /// one spot. With true each agent stands where its battler was placed, so the fight keeps its ranks.
+    /// </summary>
+    [Params(false, true)]
+    public bool AgentsInPlace { get; set; }
+
     private int Heroes => Battlers / 2;
 
     private int Mobs => Battlers / 2;
@@ -130,6 +137,7 @@ public class BattleTickBenchmark
         battler.ReplaceTeam(team);
         battler.isCanBeTarget = true;
         battler.ReplacePosition(position);
+        if (AgentsInPlace) battler.linkedAgent.Value.ReplacePosition(position);
         battler.ReplaceHealth(1e6f);
         configure.FillStats(id,
         [
