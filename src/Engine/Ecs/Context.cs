@@ -158,6 +158,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
 
     private void OnEntityReleased(IEntity entity)
     {
-        if (!entity.IsEnabled) _reusableEntities.Push(Unsafe.As<TEntity>(entity));
+        var typed = Unsafe.As<TEntity>(entity);
+        if (!typed.IsEnabled) _reusableEntities.Push(typed);
     }
 }

@@ -169,12 +169,27 @@ public class Entity : IEntity
         OnDestroyEntity?.Invoke(this);
     }
 
-    public void Retain(object owner) => _refCount.Retain(owner);
+    // The generated contexts all count with SafeEntityRefCount: called directly, without interface dispatch.
+    public void Retain(object owner)
+    {
+        if (_refCount is SafeEntityRefCount safe) safe.Retain(owner);
+        else _refCount.Retain(owner);
+    }
 
     public void Release(object owner)
     {
-        _refCount.Release(owner);
-        if (_refCount.RetainCount == 0) OnEntityReleased?.Invoke(this);
+        int left;
+        if (_refCount is SafeEntityRefCount safe)
+        {
+            safe.Release(owner);
+            left = safe.RetainCount;
+        }
+        else
+        {
+            _refCount.Release(owner);
+            left = _refCount.RetainCount;
+        }
+        if (left == 0) OnEntityReleased?.Invoke(this);
     }
 
     public override string ToString() => $"{_contextInfo?.Name}Entity_{CreationIndex}";
