@@ -12,7 +12,7 @@ public sealed class Image : Graphic
     private float _fillAmount = 1f;
     private Vector2[]? _radial;
     private int _radialCount;
-    private (float Width, float Height, float Fill) _radialKey;
+    private (float Width, float Height, float Fill, bool Clockwise) _radialKey;
 
     public Sprite? Sprite { get; set; }
 
@@ -22,6 +22,9 @@ public sealed class Image : Graphic
     public float CornerRadius { get; set; }
 
     public FillMethod FillMethod { get; set; }
+
+    /// <summary>A radial fill's direction from twelve o'clock.</summary>
+    public bool FillClockwise { get; set; } = true;
 
     /// <summary>How much of a <see cref="ImageType.Filled"/> image shows, 0 to 1: a progress bar's value.</summary>
     public float FillAmount
@@ -95,11 +98,12 @@ public sealed class Image : Graphic
     private void DrawRadial(IPainter painter, float width, float height, Color color)
     {
         // The fan is trigonometry over many points: made again only when the size or the amount changes.
-        var key = (width, height, _fillAmount);
+        var key = (width, height, _fillAmount, FillClockwise);
         if (_radial is null || key != _radialKey)
         {
             _radial ??= new Vector2[RadialSteps + 2 + 4];
             _radialCount = RadialFan(_radial, width, height, _fillAmount);
+            if (!FillClockwise) Mirror(_radial.AsSpan(0, _radialCount), width);
             _radialKey = key;
         }
         painter.FillFan(_radial.AsSpan(0, _radialCount), new Vector2(width, height), Sprite, color);
@@ -127,6 +131,13 @@ public sealed class Image : Graphic
             previous = angle;
         }
         return count;
+    }
+
+    /// <summary>The fan mirrored left to right, its rim walked backwards so its triangles keep their winding.</summary>
+    private static void Mirror(Span<Vector2> points, float width)
+    {
+        foreach (ref var point in points) point.X = width - point.X;
+        points[1..].Reverse();
     }
 
     internal override void CopyFrom(Component source, Func<object?, object?> remap)

@@ -2,6 +2,7 @@ using Engine.Di;
 using Game.App.Content;
 using Game.App.Installers;
 using Game.Ecs.Battle.Views;
+using Game.Meta.Abilities;
 using Game.Tests.Content;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
@@ -39,7 +40,7 @@ public sealed class CharacterProvidersTests : IDisposable
         var asset = Heroes.Shipped();
         var container = new DiContainer();
 
-        new ConfigInstaller { upgradeConfigsSo = new UpgradeConfigsSO(), locationConfigsProvider = new LocationConfigsProvider(), characterProviders = asset }.Install(container);
+        new ConfigInstaller { upgradeConfigsSo = new UpgradeConfigsSO(), locationConfigsProvider = new LocationConfigsProvider(), characterProviders = asset, abilitiesContainer = new AbilitiesContainerAsset() }.Install(container);
 
         Assert.Same(asset, container.Resolve<ICharacterConfigProviders>());
         Assert.Same(asset, container.Resolve<ICharacterCategoriesProvider>());

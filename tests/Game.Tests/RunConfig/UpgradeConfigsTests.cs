@@ -1,5 +1,6 @@
 using Engine.Di;
 using Game.App.Installers;
+using Game.Meta.Abilities;
 using Game.Tests.Support;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
@@ -61,7 +62,7 @@ public sealed class UpgradeConfigsTests : IDisposable
         var table = Table(UpgradeType.Hp, [1f], [1]);
         var container = new DiContainer();
 
-        new ConfigInstaller { upgradeConfigsSo = table, locationConfigsProvider = new LocationConfigsProvider(), characterProviders = new CharacterProviders() }.Install(container);
+        new ConfigInstaller { upgradeConfigsSo = table, locationConfigsProvider = new LocationConfigsProvider(), characterProviders = new CharacterProviders(), abilitiesContainer = new AbilitiesContainerAsset() }.Install(container);
 
         Assert.Same(table, container.Resolve<UpgradeConfigsSO>());
         Assert.Same(table, container.Resolve<IUpgradeConfigProvider>());

@@ -1,5 +1,6 @@
 using Engine.Di;
 using Game.App.Installers;
+using Game.Meta.Abilities;
 using Game.Tests.Support;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
@@ -113,7 +114,7 @@ public sealed class WaveConfigsTests : IDisposable
         var provider = Waves.Provider("..B");
         var container = new DiContainer();
 
-        new ConfigInstaller { upgradeConfigsSo = new UpgradeConfigsSO(), locationConfigsProvider = provider, characterProviders = new CharacterProviders() }.Install(container);
+        new ConfigInstaller { upgradeConfigsSo = new UpgradeConfigsSO(), locationConfigsProvider = provider, characterProviders = new CharacterProviders(), abilitiesContainer = new AbilitiesContainerAsset() }.Install(container);
 
         Assert.Same(provider, container.Resolve<ILocationConfigsProvider>());
     }

@@ -26,6 +26,7 @@ public static class ContentCheck
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);
         CharacterProvidersLoader.Load(contentRoot);
+        AbilitiesContainerLoader.Load(contentRoot);
         ButtonContentCheck.Run(contentRoot);
         // The waves name biomes and room parts of the level.
         LocationContentCheck.Run(contentRoot, RoomContentLoader.Load(contentRoot).Biomes);

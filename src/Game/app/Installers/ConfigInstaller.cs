@@ -1,4 +1,5 @@
 using Engine.Di;
+using Game.Meta.Abilities;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
 using MetaPart.Characters;
@@ -17,8 +18,11 @@ public sealed class ConfigInstaller : Installer
 
     public CharacterProviders characterProviders = null!;
 
+    public AbilitiesContainerAsset abilitiesContainer = null!;
+
     public override void InstallBindings()
     {
+        Container.Bind<AbilitiesContainerAsset>().FromInstance(abilitiesContainer);
         Container.Bind<UpgradeConfigsSO>().FromInstance(upgradeConfigsSo);
         Container.BindInterfacesTo<LocationConfigsProvider>().FromInstance(locationConfigsProvider);
         Container.BindInterfacesTo<UpgradeConfigsSO>().FromInstance(upgradeConfigsSo);

@@ -96,6 +96,7 @@ public sealed class BootScene : SceneDefinition
                 upgradeConfigsSo = assets.LoadData<UpgradeConfigsSO>(UpgradeConfigsSO.AssetKey),
                 locationConfigsProvider = LocationConfigsProvider.Load(assets),
                 characterProviders = CharacterProvidersLoader.Load(assets.ContentRoot),
+                abilitiesContainer = AbilitiesContainerLoader.Load(assets.ContentRoot),
             },
             obj.AddComponent<EventBusInstaller>(),
             obj.AddComponent<DataMangerInstaller>(),

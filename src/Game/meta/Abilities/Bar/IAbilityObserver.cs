@@ -1,0 +1,6 @@
+namespace Game.Meta.Abilities;
+
+public interface IAbilityObserver
+{
+    void SubscribeOn(IAbilityController controller);
+}

@@ -1,0 +1,3 @@
+namespace Game.Meta.Abilities;
+
+public sealed class DeathRainAbilityConfig : BaseAbilityConfig<DeathRainAbilityModel>;
