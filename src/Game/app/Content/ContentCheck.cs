@@ -1,4 +1,5 @@
 using Game.Ecs.Battle.Views;
+using GameParts.Core;
 using Game.Ecs.Battle.Views.Figures;
 using Korvane.MobsConfigures;
 
@@ -32,6 +33,7 @@ public static class ContentCheck
         LocationContentCheck.Run(contentRoot, RoomContentLoader.Load(contentRoot).Biomes);
         // Every kind the waves spawn needs a mob to spawn as.
         EnemyContentCheck.Run(contentRoot);
+        ContentFile.Read(PathOf(contentRoot, LocationSeeds.AssetKey)).Load<LocationSeeds>();
     }
 
     /// <summary>The AI configurations of the heroes and mob kinds.</summary>

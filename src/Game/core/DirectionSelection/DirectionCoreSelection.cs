@@ -29,7 +29,7 @@ public sealed class DirectionCoreSelection : Component
     /// <summary>A button over <paramref name="sourceTransform"/>'s point; the stream of its clicks.</summary>
     public Observable<Button> SpawnButton(Transform sourceTransform)
     {
-        mainLabel.Enabled = true;
+        mainLabel.SceneObject.SetActive(true);
         var button = buttonTemplate.Instantiate(root.Transform).Get<Button>()!;
         _placed.Add((button, sourceTransform));
         Place(button, sourceTransform);
@@ -39,7 +39,7 @@ public sealed class DirectionCoreSelection : Component
 
     public void ClearButtons()
     {
-        mainLabel.Enabled = false;
+        mainLabel.SceneObject.SetActive(false);
         foreach (var button in spawnedButtons)
         {
             if (!button.IsDestroyed) SceneObject.Destroy(button.SceneObject);
@@ -52,7 +52,7 @@ public sealed class DirectionCoreSelection : Component
     /// <summary>The buttons draw with the interface camera, under the popups.</summary>
     protected override void Start()
     {
-        if (root.SceneObject.Get<Canvas>() is not { } canvas) return;
+        if (SceneObject.Get<Canvas>() is not { } canvas) return;
         canvas.RenderMode = CanvasRenderMode.Camera;
         canvas.WorldCamera = _uiCamera.Camera;
     }
