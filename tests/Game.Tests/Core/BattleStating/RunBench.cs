@@ -80,6 +80,7 @@ internal sealed class RunBench : IDisposable
         camera.Transform.SetPositionAndRotation(new Vector3(0f, 15f, -11f), SpaceMath.Euler(52f, 0f, 0f));
         container.Bind<ICameraProvider>().FromInstance(new MainCameras.CameraProvider(camera));
         container.Bind<IUiCameraProvider>().FromInstance(new MainCameras.UiCameraProvider(camera));
+        new SceneObject("EventSystem").AddComponent<Engine.Ui.EventSystem>();
         Selection = DirectionButtonTemplate.BuildSelection(World.Assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey));
         container.InjectGameObject(Selection.SceneObject);
         Container = container;
@@ -150,6 +151,33 @@ internal sealed class RunBench : IDisposable
     });
 
     public void Frames(int count) => World.FramesBetweenTicks(count);
+
+    /// <summary>Wins the actual fight and walks the squad to the next one; the fork's choice is left to its three seconds.</summary>
+    public void WinAndMoveOn()
+    {
+        Frames(1);
+        if (State is SelectionNextArenaState)
+        {
+            Squad.MainHero.linkedAgent.Value.RemovePath();
+            FramesUntil(() => State is MovingToAnotherArenaState, limit: 400);
+        }
+        FramesUntil(() => State is MovingToAnotherArenaState);
+        ArriveAtEnd();
+    }
+
+    /// <summary>The main hero's walk as good as done, so the next frame starts the fight.</summary>
+    public void ArriveAtEnd()
+    {
+        var agent = Squad.MainHero.linkedAgent.Value;
+        if (agent.hasPath) agent.path.Factor = 1f;
+        Frames(1);
+    }
+
+    /// <summary>Fights won one after another until the actual arena is the level's fork.</summary>
+    public void WinUntilTheFork()
+    {
+        while (!Level.IsDirectionSelection(out _)) WinAndMoveOn();
+    }
 
     /// <summary>Frames until <paramref name="done"/> holds, at most <paramref name="limit"/>; the frames it took.</summary>
     public int FramesUntil(Func<bool> done, int limit = 2000)
