@@ -30,7 +30,7 @@ if (!options.Headless && DisplayProbe.WhyNoDisplay() is { } noDisplay)
 using var quitSignals = QuitSignals.Listen();
 try
 {
-    return GameLauncher.Run(options, quitSignals);
+    return GameLauncher.Run(options, quitSignals, parsed.Has(GameCommandLine.AutoplayOption));
 }
 catch (Exception ex) when (ex is DataFolderException or BrokenContentException or StoreFileException)
 {

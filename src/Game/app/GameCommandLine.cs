@@ -8,7 +8,10 @@ public static class GameCommandLine
 {
     public static readonly CommandLineOption HelpOption = new("--help", OptionKind.Flag, "List these options and exit.");
 
-    public static OptionTable Table { get; } = new([.. HostOptions.CommandLineOptions, HelpOption]);
+    public static readonly CommandLineOption AutoplayOption =
+        new("--autoplay", OptionKind.Flag, "Press what the run waits for: the lose popup's button and a direction at every second fork.");
+
+    public static OptionTable Table { get; } = new([.. HostOptions.CommandLineOptions, AutoplayOption, HelpOption]);
 
     public static string Help() => $"{GameInfo.Title} options:{Environment.NewLine}{Table.Help()}";
 }

@@ -1,4 +1,5 @@
 using Engine.Di;
+using Game.App.Autoplay;
 using Engine.Hosting;
 using Game.App.Content;
 using Game.App.Project;
@@ -14,13 +15,15 @@ namespace Game.App;
 public static class GameLauncher
 {
     /// <param name="quitSignals">Signals that ask for the clean quit; none when the caller does not listen for them.</param>
-    public static int Run(HostOptions options, QuitSignals? quitSignals = null)
+    /// <param name="autoplay">Whether the game presses what the run waits for by itself.</param>
+    public static int Run(HostOptions options, QuitSignals? quitSignals = null, bool autoplay = false)
     {
         IWindowBackend window = options.Headless ? new HeadlessBackend() : new RaylibBackend();
         using var host = new GameHost(options, window, GameProject.Settings);
         if (quitSignals is not null) host.Loop.Add(FramePhase.EarlyUpdate, () => QuitOnSignal(host, quitSignals));
         host.OpenWindow(GameInfo.Title);
         Boot(host);
+        using var player = autoplay ? AutoPlayer.Attach(host) : null;
         return host.Run();
     }
 

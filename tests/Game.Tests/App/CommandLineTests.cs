@@ -24,7 +24,7 @@ public sealed class CommandLineTests
     [InlineData("--frames 0", "--frames takes a positive whole number, not '0'.")]
     [InlineData("--data-dir", "--data-dir needs a value.")]
     [InlineData("--screenshot --headless", "--screenshot needs a value.")]
-    [InlineData("--fullscreen", "Unknown option '--fullscreen'. Options: --headless, --frames N, --data-dir DIR, --screenshot FILE, --help.")]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'. Options: --headless, --frames N, --data-dir DIR, --screenshot FILE, --autoplay, --help.")]
     public void A_bad_command_line_exits_2_with_one_line_naming_the_option(string commandLine, string message)
     {
         var dir = BuiltGame.NewFolder();
