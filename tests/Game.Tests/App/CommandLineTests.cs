@@ -14,7 +14,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, exit.Code);
         Assert.Equal("", exit.Error);
-        Assert.Equal(HostOptions.CommandLineOptions.Count + 1, GameCommandLine.Table.Options.Count);
+        Assert.Equal(HostOptions.CommandLineOptions.Count + 2, GameCommandLine.Table.Options.Count);
         foreach (var option in GameCommandLine.Table.Options)
             Assert.Contains($"{option.Usage}", exit.Output.Split('\n').Single(l => l.Contains(option.Help, StringComparison.Ordinal)));
     }

@@ -41,11 +41,14 @@ public sealed class GameLauncherTests
 
         var (width, height) = (splash.Width, splash.Height);
         Assert.True(height > width, $"{width}x{height} is not portrait");
-        // The splash's backdrop, then the arena's grass under the world camera.
-        Assert.Equal(Color.FromHex("#1B2432"), splash.Pixel(width / 2, height / 5));
-        var ground = arena.Pixel(width / 2, height * 4 / 5);
-        Assert.True(ground.G > ground.R + 20 && ground.G > ground.B + 20, $"expected grass, got {ground}");
+        // The splash's backdrop, then the first arena's floor in the middle of the world camera's view.
+        var backdrop = Color.FromHex("#1B2432");
+        Assert.Equal(backdrop, splash.Pixel(width / 2, height / 5));
+        var floor = arena.Pixel(width / 2, height / 2);
+        Assert.True(Brightness(floor) > Brightness(backdrop) + 40f, $"expected the arena's floor, got {floor}");
     }
+
+    private static float Brightness(Color c) => (c.R + c.G + c.B) / 3f;
 
     private static Screenshot Shot(string dir, int frames)
     {

@@ -34,7 +34,8 @@ public sealed class StartUpTests
 
         var stored = JObject.Parse(File.ReadAllText(Path.Combine(dir, KeyValueStore.FileName)));
         Assert.Equal(
-            ["CoreState", "FirstLaunchHandler_IsFirstLaunch", "IngameTimePassedHandler_TotalSecondsPassed", "SessionNumber", "_Initial_Seed_", "music_enabled", "sounds_enabled"],
+            ["CoreState", "FirstLaunchHandler_IsFirstLaunch", "IngameTimePassedHandler_TotalSecondsPassed", "SessionNumber", "_Initial_Seed_",
+             "__core__progress__location__", "character_upgrade_progress", "music_enabled", "sounds_enabled"],
             stored.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
         var store = new KeyValueStore(dir);
         Assert.Equal(0, store.GetInt("FirstLaunchHandler_IsFirstLaunch", -1));
@@ -44,6 +45,9 @@ public sealed class StartUpTests
         Assert.Equal(1, store.GetInt("sounds_enabled"));
         Assert.Equal(1, store.GetInt("music_enabled"));
         Assert.Equal("0", store.GetString("CoreState"));
+        // The first arena is won after about thirteen seconds, the second not before thirty.
+        Assert.Equal(1, store.GetInt("__core__progress__location__"));
+        Assert.Equal("{\"Levels\":{}}", store.GetString("character_upgrade_progress"));
     }
 
     [Fact]
@@ -54,7 +58,14 @@ public sealed class StartUpTests
             run.Frames(900);
 
         var product = Lines(dir).Where(l => (int)l["network"]! == 8).Select(Describe).ToList();
-        Assert.Equal(["event launch_first_time", "event application_launch", "property session_number"], product);
+        Assert.Equal(
+            ["event launch_first_time", "event application_launch", "property session_number",
+             "event enter_dungeon", "event arena_win", "property current_location"],
+            product);
+        var fights = Lines(dir).Where(l => (int)l["network"]! == 8).Skip(3).ToList();
+        Assert.Equal(0, (int)fights[1]["parameters"]!["location"]!);
+        Assert.Equal(1, (int)fights[2]["value"]!);
+        Assert.All(Lines(dir).Where(l => RunReports.Contains((string)l["name"]!)), l => Assert.NotEqual(0, (int)l["network"]! & 188));
         var opened = Lines(dir).Where(l => (string)l["name"]! == "af_app_opened").ToList();
         Assert.Equal(32, (int)Assert.Single(opened)["network"]!);
         Assert.DoesNotContain(Lines(dir), l => (int)l["network"]! == 64);
@@ -67,11 +78,14 @@ public sealed class StartUpTests
         using (var run = new BootRun(dir))
             run.Frames(3700);
 
-        var product = Lines(dir).Where(l => (int)l["network"]! == 8).Select(Describe).ToList();
+        // The run's own reports come in between, where its fights happen to end; the exact run is pinned above.
+        var product = Lines(dir).Where(l => (int)l["network"]! == 8 && !RunReports.Contains((string)l["name"]!)).Select(Describe).ToList();
         Assert.Equal(
             ["event launch_first_time", "event application_launch", "property session_number",
              "property playtime_game", "event playtime", "property playtime_session", "event playtime_per_session"],
             product);
+        var fights = Lines(dir).Where(l => (int)l["network"]! == 8 && RunReports.Contains((string)l["name"]!)).Select(Describe).Take(3);
+        Assert.Equal(["event enter_dungeon", "event arena_win", "property current_location"], fights);
     }
 
     [Fact]
@@ -91,6 +105,9 @@ public sealed class StartUpTests
         Assert.Equal(2, (int)session["value"]!);
         Assert.Equal(2, new KeyValueStore(dir).GetInt("SessionNumber"));
     }
+
+    /// <summary>What the run itself reports: the dungeon's start, the fights, the choices of direction and the location.</summary>
+    private static readonly HashSet<string> RunReports = ["enter_dungeon", "arena_win", "arena_lose", "dungeon_direction", "current_location"];
 
     private static string NewDirectory() => Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
 

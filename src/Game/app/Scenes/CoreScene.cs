@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Di;
 using Engine.Navigation;
 using Engine.Scenes;
@@ -45,13 +46,17 @@ public sealed class CoreScene : SceneDefinition
         DirectionButtonTemplate.BuildSelection(assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey));
     }
 
-    /// <summary>The cameras' holder hangs below the follower, so the view keeps the squad where the boot scene frames the arena.</summary>
+    /// <summary>Where the cameras' holder hangs from the main hero: ahead of it, so the squad sits low and the arena fills the view.</summary>
+    private static readonly Vector3 CamerasAheadOfHero = new(0f, 0f, 3.5f);
+
+    /// <summary>The cameras' holder hangs below the follower, which stands on the main hero.</summary>
     private static void BuildCameraFollower(Scene scene)
     {
         var follower = new SceneObject("MainHeroesCameraFollower");
         follower.AddComponent<MainHeroesCameraFollower>();
-        if (scene.Host.Scenes.FindWithTag(MainCameras.HolderTag) is { } holder)
-            holder.Transform.SetParent(follower.Transform, worldPositionStays: false);
+        if (scene.Host.Scenes.FindWithTag(MainCameras.HolderTag) is not { } holder) return;
+        holder.Transform.SetParent(follower.Transform, worldPositionStays: false);
+        holder.Transform.LocalPosition = CamerasAheadOfHero;
     }
 
     /// <summary>The parent of the level's room views, with the surface the agents walk on.</summary>

@@ -83,13 +83,16 @@ public sealed class LosePopupWindowTests
         }
     }
 
-    /// <summary>The grass darkened behind the panel, the gold button face in the lower part of the panel, and the clear arena after.</summary>
+    /// <summary>The arena's floor darkened above and below the panel, the gold button face in the lower part of the panel, and the clear arena after.</summary>
     private static void AssertShots(Screenshot shown, Screenshot pressed, Screenshot closed)
     {
         var (w, h) = (shown.Width, shown.Height);
-        var shaded = shown.Pixel(w / 2, h * 19 / 20);
-        var clear = closed.Pixel(w / 2, h * 19 / 20);
-        Assert.True(clear.G > clear.R + 20, $"expected grass after closing, got {clear}");
+        // The brightest point of the fight outside the panel, wherever the camera has followed the squad to.
+        var y = Enumerable.Range(1, 29).Select(i => h * i / 100).Concat(Enumerable.Range(75, 24).Select(i => h * i / 100))
+            .MaxBy(y => Brightness(closed.Pixel(w / 2, y)));
+        var shaded = shown.Pixel(w / 2, y);
+        var clear = closed.Pixel(w / 2, y);
+        Assert.True(Brightness(clear) > Brightness(Color.FromHex("#1B2432")) + 40f, $"expected the arena's floor after closing, got {clear}");
         Assert.True(Brightness(shaded) < 0.7f * Brightness(clear), $"the fight behind is not darkened: {shaded} against {clear}");
         var gold = FindButtonFace(shown);
         Assert.True(gold.HasValue, "no gold button face in the panel");
