@@ -69,9 +69,13 @@ public sealed class DirectionCoreSelection : Component
             Place(button, source);
     }
 
+    /// <summary>Room kept between a button and the edge of the screen.</summary>
+    public const float EdgeMargin = 24f;
+
     /// <summary>
     /// The world camera's viewport point of the source, on the interface plane: interface space is flat, so the
-    /// viewport point spans the root's rect rather than the interface camera's view.
+    /// viewport point spans the root's rect rather than the interface camera's view. An exit at the edge of the view
+    /// keeps its whole button on the screen, where a finger can reach it.
     /// </summary>
     private void Place(Button button, Transform source)
     {
@@ -79,7 +83,10 @@ public sealed class DirectionCoreSelection : Component
         var rect = (RectTransform)button.Transform;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(viewport.X, viewport.Y) * root.Rect.Size;
+        var area = root.Rect.Size;
+        var half = rect.SizeDelta / 2f + new Vector2(EdgeMargin);
+        var at = new Vector2(viewport.X, viewport.Y) * area;
+        rect.AnchoredPosition = Vector2.Clamp(at, half, Vector2.Max(half, area - half));
         rect.LocalPosition = rect.LocalPosition with { Z = 0f };
     }
 }
