@@ -38,7 +38,7 @@ public sealed class StartUpTests
         var stored = JObject.Parse(File.ReadAllText(Path.Combine(dir, KeyValueStore.FileName)));
         Assert.Equal(
             ["CoreState", "FirstLaunchHandler_IsFirstLaunch", "IngameTimePassedHandler_TotalSecondsPassed", "SessionNumber", "_Initial_Seed_",
-             "character_upgrade_progress", "music_enabled", "sounds_enabled"],
+             "character_upgrade_progress", "currency", "music_enabled", "sounds_enabled"],
             stored.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
         var store = new KeyValueStore(dir);
         Assert.Equal(0, store.GetInt("FirstLaunchHandler_IsFirstLaunch", -1));
@@ -48,7 +48,8 @@ public sealed class StartUpTests
         Assert.Equal(1, store.GetInt("sounds_enabled"));
         Assert.Equal(1, store.GetInt("music_enabled"));
         Assert.Equal("0", store.GetString("CoreState"));
-        // The first arena is not won before sixteen seconds, so the wave index is not stored yet.
+        // The first arena is not won before sixteen seconds, so the wave index is not stored yet; its first kills' coins are.
+        Assert.True((float)JObject.Parse(store.GetString("currency"))["_data"]!["Gold"]! > 0f);
         Assert.Equal("{\"Levels\":{}}", store.GetString("character_upgrade_progress"));
     }
 
