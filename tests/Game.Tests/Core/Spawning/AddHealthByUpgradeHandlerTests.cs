@@ -40,13 +40,13 @@ public sealed class AddHealthByUpgradeHandlerTests
     {
         using var world = new SpawnWorld(upgradeTable: Table(Rising));
         world.SpawnSquad();
-        world.Battle.Frames(2);
+        world.Frames(2);
         world.MainHero.ReplaceHealth(50f);
 
         Level(world, 4);
 
         Assert.Equal(110f, world.MainHero.health.Value);
-        world.Battle.Frames(2);
+        world.Frames(2);
         Assert.Equal(130f, world.Stat(world.MainHero, StatType.MaxHealth));
     }
 

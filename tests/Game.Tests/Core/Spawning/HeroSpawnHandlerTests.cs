@@ -87,10 +87,10 @@ public sealed class HeroSpawnHandlerTests
         world.Summons.Select("character_3");
         world.SpawnSquad(new Vector3(0f, 0f, 3f));
         var main = world.MainHero;
-        world.Battle.Frames(2);
+        world.Frames(2);
         // Where the squad's walk to the arena would have brought it.
         main.linkedAgent.Value.agentRef.Value.Position = new Vector3(0f, 0f, 3f);
-        world.Battle.Frames(30);
+        world.Frames(30);
         Assert.Equal(new Vector3(0f, 0f, 3f), AgentAt(main));
         var announced = new List<long>();
         using var watch = world.Heroes.OnSummonEquiped.Subscribe(announced.Add);
@@ -105,14 +105,14 @@ public sealed class HeroSpawnHandlerTests
         Assert.Equal(Layout(world, 3).Count, world.SquadGrid.initialGridPoints.Value.Count);
         Assert.Null(world.Stat(joined, StatType.AttackDamage));
 
-        world.Battle.Frames(2);
+        world.Frames(2);
 
         var damage = world.Upgrades.GetValue(UpgradeType.AttackDamage, 1);
         Assert.Equal(damage, world.Stat(joined, StatType.AttackDamage));
         Assert.Equal(world.Upgrades.GetValue(UpgradeType.AttackSpeed, 1), world.Stat(joined, StatType.AttackRate));
         Assert.Equal(joined.mobConfig.Value.DefaultAttackRange, world.Stat(joined, StatType.AttackRange));
         ((IUpgradeWritableService)world.Upgrades).SetUpgradeLevel(UpgradeType.AttackDamage, 4);
-        world.Battle.Frames(2);
+        world.Frames(2);
         Assert.Equal(world.Upgrades.GetValue(UpgradeType.AttackDamage, 4), world.Stat(joined, StatType.AttackDamage));
     }
 
@@ -134,7 +134,7 @@ public sealed class HeroSpawnHandlerTests
         Assert.Equal([world.Heroes.MainHeroId, .. behind], world.Heroes.Battlers);
         Assert.Equal([0, 1, 2], world.Squad.Select(PlaceOf));
         Assert.Equal(Layout(world, 3), world.SquadGrid.initialGridPoints.Value);
-        world.Battle.Frames(2);
+        world.Frames(2);
         Assert.Null(world.Battler(leavingId));
         world.Summons.Select("character_2");
         Assert.Equal(3, world.Squad.Last().linkedAgent.Value.teamPlaceId.Index);
@@ -159,11 +159,11 @@ public sealed class HeroSpawnHandlerTests
         using var world = new SpawnWorld(stats: stats);
         if (hero != "character_1") world.Summons.Select(hero);
         world.SpawnSquad();
-        world.Battle.Frames(2);
+        world.Frames(2);
         var battler = world.Squad.Single(h => h.mobConfig.Value.CharacterKey == hero);
 
         change(stats);
-        world.Battle.Frames(2);
+        world.Frames(2);
 
         Assert.True(expected == world.World.baseStats.GetEntityWithBattlerReference(battler.ID()).GetStat(type)?.Value, $"{what}: base {type} is not {expected}");
         Assert.True(expected == world.Stat(battler, type), $"{what}: {type} is not {expected}");
@@ -188,13 +188,13 @@ public sealed class HeroSpawnHandlerTests
         using var world = new SpawnWorld();
         world.Summons.Select("character_3");
         world.SpawnSquad();
-        world.Battle.Frames(2);
+        world.Frames(2);
         var companion = world.Squad.Last();
 
         world.Heroes.Dispose();
         world.Summons.Select("character_2");
         ((IUpgradeWritableService)world.Upgrades).SetUpgradeLevel(UpgradeType.AttackDamage, 6);
-        world.Battle.Frames(2);
+        world.Frames(2);
 
         Assert.Equal(2, world.Heroes.Battlers.Count);
         Assert.Equal(world.Upgrades.GetValue(UpgradeType.AttackDamage, 1), world.Stat(companion, StatType.AttackDamage));

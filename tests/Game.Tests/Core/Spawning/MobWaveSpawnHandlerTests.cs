@@ -106,7 +106,7 @@ public sealed class MobWaveSpawnHandlerTests
         Assert.Equal(
             [(StatType.AttackDamage, 7f), (StatType.AttackRange, 1f), (StatType.AttackRate, 0.9f), (StatType.MaxHealth, 45f)],
             [.. new[] { StatType.AttackDamage, StatType.AttackRange, StatType.AttackRate, StatType.MaxHealth }.Select(t => (t, world.BaseStat(mob, t)))]);
-        world.Battle.Frames(3);
+        world.Frames(3);
         Assert.Equal(7f, world.Stat(mob, StatType.AttackDamage));
         Assert.True(mob.hasBattlerController, "The mob's view was not linked.");
         Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);
@@ -139,7 +139,7 @@ public sealed class MobWaveSpawnHandlerTests
         Assert.True(world.Waves.AllSpawned);
         Assert.Equal(spawned, world.Waves.Spawned);
         Assert.All(Spawned(world), mob => Assert.True(mob.isDestroy));
-        world.Battle.Frames(2);
+        world.Frames(2);
         Assert.All(spawned, id => Assert.Null(world.Battler(id)));
         Assert.Equal(spawned, world.Waves.Spawned);
         world.Waves.Tick(10f);

@@ -1,12 +1,23 @@
+using ECS.Shared.ECS.Shared.Interfaces;
+using Engine.Assets;
+using Engine.Di;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Timing;
+using Game.Ai.Agents;
 using Game.Ai.Configs;
+using Game.App.Buses;
 using Game.App.Content;
 using Game.App.Data;
+using Game.App.Installers;
 using Game.Ecs.Battle.Views;
 using Game.Ecs.Model;
+using Game.Meta.Abilities;
 using Game.Tests.Ai.Fight;
 using Game.Tests.Battle;
 using Game.Tests.Characters;
 using Game.Tests.Data;
+using Game.Tests.Ecs;
 using Game.Tests.Upgrades;
 using GameParts.Core.CoreLocation;
 using GameParts.Core.HeroesSpawner;
@@ -14,7 +25,10 @@ using GameParts.Core.Mocs;
 using GameParts.Core.MobSpawns;
 using GameParts.Core.UpgradeLevelHandlers;
 using Korvane.ECS.Extensions;
+using Korvane.ECS.FeatureInstaller;
 using Korvane.MobsConfigures;
+using Korvane.Shared.ECS.Shared.Interfaces;
+using Korvane.Shared.ECS.Shared.Interfaces.Battlers;
 using Korvane.Shared.Enums;
 using MetaPart.Characters;
 using MetaPart.Stats;
@@ -25,63 +39,92 @@ namespace Game.Tests.Core.Spawning;
 /// <summary>
 /// The spawners over the real world host, with the shipped characters, enemies and squad layouts, and the meta
 /// game's selection, upgrades and stats on a fresh store, composed as the fight's scene binds them. Views are made
-/// from the registered templates; the agents walk one floor of the surface.
+/// from the registered templates; the agents walk one floor of the surface. Headless with a fixed delta, or on a
+/// window host's own clock.
 /// </summary>
 internal sealed class SpawnWorld : IDisposable
 {
     private readonly TempStore _temp = new();
+    private readonly IDisposable _battle;
+    private readonly Action<int> _frames;
 
     /// <param name="stats">Stats in place of those the selection and the upgrades give.</param>
     public SpawnWorld(float deltaTime = 1f / 60f, IUpgradeConfigProvider? upgradeTable = null, ISelectedStatsProvider? stats = null, MobGridConfigSO? grids = null)
     {
-        Battle = new BattleWorld(deltaTime);
-        BattlerViewTemplates.Register(Battle.Assets);
-        SquadFight.BuildSurface();
-        var dataManager = new DataManager(_temp.Store);
-        Upgrades = new UpgradesService(new UpgradesProgressService(dataManager), upgradeTable ?? UpgradeTables.Shipped());
-        Characters = Game.Tests.Characters.Heroes.Shipped();
-        Summons = new SelectedSummonsService(dataManager, Characters);
-        Stats = stats ?? new SelectedStatsProvider(Summons, Upgrades);
-        Enemies = EnemyProvidersLoader.Load(Game.Tests.Characters.Heroes.ContentRoot);
-        Grids = grids ?? Battle.Assets.LoadData<MobGridConfigSO>(MobGridConfigSO.AssetKey);
-        Creator = new MainCharactersSpawner(Battle.Factory, Battle.Views, new SimpleBehaviourStateMachineFactory(Battle.Host), Battle.Configure, Battle.Buses, Battle.Host);
-        Grid = new MainCharacterGridCalculateService(Battle.Host, Grids);
-        Heroes = new HeroSpawnHandler(Battle.Host, Characters, Characters, Summons, Stats, Creator, Grid, Battle.Configure);
-        Health = new AddHealthByUpgradeHandler(Upgrades, Heroes, Battle.Host);
-        Waves = new MobWaveSpawnHandler(Battle.Configure, Enemies, Battle.Host, Creator);
-        Heroes.Initialize();
-        Health.Initialize();
+        var battle = new BattleWorld(deltaTime);
+        _battle = battle;
+        _frames = battle.Frames;
+        GameHost = battle.GameHost;
+        Host = battle.Host;
+        Creator = new MainCharactersSpawner(battle.Factory, battle.Views, new SimpleBehaviourStateMachineFactory(Host), battle.Configure, battle.Buses, Host);
+        Compose(battle.Configure, upgradeTable, stats, grids);
     }
 
-    public BattleWorld Battle { get; }
+    /// <summary>On a window host: the battle services as the boot context binds them, ticked once in each frame's tick step.</summary>
+    public SpawnWorld(GameHost host)
+    {
+        var ticker = new FakeTicker();
+        var container = new DiContainer();
+        BattleServices.Bind(container, ticker);
+        container.Bind<GameTime>().FromInstance(host.Time);
+        container.Bind<GameHost>().FromInstance(host);
+        container.Bind<IEventBusesProvider>().FromInstance(new EventBusesProvider());
+        container.Bind<AssetCatalog>().FromInstance(host.Assets);
+        container.Rebind<IDropSpawnHandler>().FromInstance(new BattleWorld.RecordingDrops());
+        new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
+        new SceneObject("agents").AddComponent<AvodianceInstaller>().Install(container);
+        Host = (MainCoreEcsContext)container.Resolve<IECSContext>();
+        Host.Initialize();
+        GameHost = host;
+        _battle = host.Loop.Add(FramePhase.Tick, ticker.Tick);
+        _frames = count =>
+        {
+            for (var i = 0; i < count; i++) host.RunFrame();
+        };
+        var configure = container.Resolve<IBattlerConfigureService>();
+        Creator = new MainCharactersSpawner(container.Resolve<IBattlerFactory>(), container.Resolve<IBattlerViewCreateService>(),
+            container.Resolve<IBehaviourStateMachineFactory>(), configure, container.Resolve<IEventBusesProvider>(), Host);
+        Compose(configure, null, null, null);
+    }
 
-    public Contexts World => Battle.World;
+    public GameHost GameHost { get; }
 
-    public UpgradesService Upgrades { get; }
+    public MainCoreEcsContext Host { get; }
 
-    public CharacterProviders Characters { get; }
+    public Contexts World => Host.Context;
 
-    public SelectedSummonsService Summons { get; }
+    public IBattlerConfigureService Configure { get; private set; } = null!;
 
-    public ISelectedStatsProvider Stats { get; }
+    public UpgradesService Upgrades { get; private set; } = null!;
 
-    public EnemyProviders Enemies { get; }
+    public CharacterProviders Characters { get; private set; } = null!;
 
-    public MobGridConfigSO Grids { get; }
+    public SelectedSummonsService Summons { get; private set; } = null!;
+
+    public ISelectedStatsProvider Stats { get; private set; } = null!;
+
+    public EnemyProviders Enemies { get; private set; } = null!;
+
+    public MobGridConfigSO Grids { get; private set; } = null!;
 
     public MainCharactersSpawner Creator { get; }
 
-    public MainCharacterGridCalculateService Grid { get; }
+    public MainCharacterGridCalculateService Grid { get; private set; } = null!;
 
-    public HeroSpawnHandler Heroes { get; }
+    public HeroSpawnHandler Heroes { get; private set; } = null!;
 
-    public AddHealthByUpgradeHandler Health { get; }
+    public AddHealthByUpgradeHandler Health { get; private set; } = null!;
 
-    public MobWaveSpawnHandler Waves { get; }
+    public MobWaveSpawnHandler Waves { get; private set; } = null!;
 
     public BattlerEntity MainHero => World.battler.GetEntityWithId(Heroes.MainHeroId);
 
     public IEnumerable<BattlerEntity> Squad => Heroes.Battlers.Select(World.battler.GetEntityWithId);
+
+    public GridEntity SquadGrid => World.grid.GetEntityWithId(Squad.First().linkedAgent.Value.gridPointId.GridId);
+
+    /// <summary>Host frames, each ticking the world once as the game does.</summary>
+    public void Frames(int count) => _frames(count);
 
     public BattlerEntity Battler(long id) => World.battler.GetEntityWithId(id);
 
@@ -93,8 +136,6 @@ internal sealed class SpawnWorld : IDisposable
         Heroes.StartHandle();
     }
 
-    public GridEntity SquadGrid => World.grid.GetEntityWithId(Squad.First().linkedAgent.Value.gridPointId.GridId);
-
     public float BaseStat(BattlerEntity battler, StatType type) => World.baseStats.GetEntityWithBattlerReference(battler.ID()).GetStat(type)!.Value;
 
     public float? Stat(BattlerEntity battler, StatType type) => World.stats.GetEntityWithBattlerReference(battler.ID())?.GetStat(type)?.Value;
@@ -104,9 +145,30 @@ internal sealed class SpawnWorld : IDisposable
         Waves.Clear();
         Health.Dispose();
         Heroes.Dispose();
-        Battle.Dispose();
+        (Stats as IDisposable)?.Dispose();
         Summons.Dispose();
         Upgrades.Dispose();
+        _battle.Dispose();
         _temp.Dispose();
+    }
+
+    private void Compose(IBattlerConfigureService configure, IUpgradeConfigProvider? upgradeTable, ISelectedStatsProvider? stats, MobGridConfigSO? grids)
+    {
+        BattlerViewTemplates.Register(GameHost.Assets);
+        SquadFight.BuildSurface();
+        var dataManager = new DataManager(_temp.Store);
+        Configure = configure;
+        Upgrades = new UpgradesService(new UpgradesProgressService(dataManager), upgradeTable ?? UpgradeTables.Shipped());
+        Characters = Game.Tests.Characters.Heroes.Shipped();
+        Summons = new SelectedSummonsService(dataManager, Characters);
+        Stats = stats ?? new SelectedStatsProvider(Summons, Upgrades);
+        Enemies = EnemyProvidersLoader.Load(Game.Tests.Characters.Heroes.ContentRoot);
+        Grids = grids ?? GameHost.Assets.LoadData<MobGridConfigSO>(MobGridConfigSO.AssetKey);
+        Grid = new MainCharacterGridCalculateService(Host, Grids);
+        Heroes = new HeroSpawnHandler(Host, Characters, Characters, Summons, Stats, Creator, Grid, configure);
+        Health = new AddHealthByUpgradeHandler(Upgrades, Heroes, Host);
+        Waves = new MobWaveSpawnHandler(configure, Enemies, Host, Creator);
+        Heroes.Initialize();
+        Health.Initialize();
     }
 }
