@@ -69,10 +69,11 @@ public sealed class RaylibBackend : IWindowBackend
 
     public void Open(string title)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Refused before touching raylib: its flags belong to the window that is open.
         if (Interlocked.CompareExchange(ref _openWindow, this, null) is not null)
             throw new InvalidOperationException("A game window is already open in this process.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_rule.Opening.Width, _rule.Opening.Height, title);
         if (!Raylib.IsWindowReady())
         {
