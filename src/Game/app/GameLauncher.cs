@@ -6,6 +6,7 @@ using Game.App.Project;
 using Game.App.Scenes;
 using Game.Ecs.Battle.Views;
 using Korvane.ECS.Services.Projectiles;
+using Korvane.Chests;
 using Korvane.TempBootstrap;
 using Pellum;
 
@@ -40,6 +41,7 @@ public static class GameLauncher
         BattlerViewTemplates.Register(host.Assets);
         ProjectileViewTemplates.Register(host.Assets);
         DropTemplates.Register(host.Assets);
+        ChestViewTemplates.Register(host.Assets);
         host.StartProject([new HostInstaller(host)]);
         var outline = new OutlineObjectFeature();
         outline.Create();

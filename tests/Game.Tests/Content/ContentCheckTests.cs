@@ -25,6 +25,8 @@ public sealed class ContentCheckTests : IDisposable
     private const string PopupShowFade = "ui/popup_show_fade.json";
     private const string PopupHideScale = "ui/popup_hide_scale.json";
     private const string Characters = "characters.json";
+    private const string CoinFlight = "flights/coin.json";
+    private const string Chests = "ChestConfigs.json";
     private const string Enemies = "EnemyProviders.json";
     private const string SquadGrids = "MobGridConfigSO.json";
 
@@ -112,6 +114,13 @@ public sealed class ContentCheckTests : IDisposable
         { "a popup fade that stops short of 1", PopupShowFade, Json(f => f["curve"]!["keys"]![1]!["Value"] = 0.8), "the top level", "curve" },
         { "a popup fade past full opacity", PopupShowFade, Json(f => f["value"] = 1.5), "the top level", "value" },
         { "a popup fade without its curve", PopupShowFade, Json(f => ((JObject)f).Remove("curve")), "the top level", "curve" },
+        { "a coin flight that never pays", CoinFlight, Json(f => f["factorToStart"] = 1.5), "the top level", "factorToStart" },
+        { "a flight without its size curve", CoinFlight, Json(f => ((JObject)f).Remove("scale")), "the top level", "scale" },
+        { "a chest element that gives nothing", Chests, Json(c => c["chests"]![1]!["chestContent"]![0]!["key"] = "coin"), "entry chests[1].chestContent[0] ('coin')", "key" },
+        { "a chest amount with a decimal comma", Chests, Json(c => c["chests"]![0]!["chestContent"]![0]!["expression"] = "12,5"), "entry chests[0].chestContent[0] ('gold')", "expression" },
+        { "a chest hero nobody configured", Chests, Json(c => c["chests"]![2]!["chestContent"]![0]!["expression"] = "character_9"), "entry chests[2].chestContent[0] ('character')", "expression" },
+        { "two chests of one key", Chests, Json(c => c["chests"]![1]!["key"] = "small"), "entry chests[1] ('small')", "key" },
+        { "a wave naming no configured chest", FirstLocation, t => t.Replace("\\\"id\\\":\\\"heroes\\\"", "\\\"id\\\":\\\"hero\\\""), "entry waves[5].waveInfos[0] ('Mossy Halls 5')", "payload" },
         { "a popup scale of nothing", PopupHideScale, Json(f => f["scale"] = 0.0), "the top level", "scale" },
         { "a popup hide over no time", PopupHideScale, Json(f => f["duration"] = 0.0), "the top level", "duration" },
         { "a hero whose AI file is missing", Characters, Json(c => c["characterInfos"]![2]!["ai"] = "ai/companion_character_9"), "entry characterInfos[2]", "ai" },

@@ -26,11 +26,13 @@ public static class ContentCheck
         CheckCharacters(contentRoot);
         CheckAnimators(contentRoot);
         CheckAiConfigs(contentRoot);
-        CharacterProvidersLoader.Load(contentRoot);
+        var characters = CharacterProvidersLoader.Load(contentRoot);
         AbilitiesContainerLoader.Load(contentRoot);
         ButtonContentCheck.Run(contentRoot);
         // The waves name biomes and room parts of the level.
         LocationContentCheck.Run(contentRoot, RoomContentLoader.Load(contentRoot).Biomes);
+        // The chests the waves name, once the waves themselves are sound.
+        ChestContentCheck.Run(contentRoot, characters);
         // Every kind the waves spawn needs a mob to spawn as.
         EnemyContentCheck.Run(contentRoot);
         ContentFile.Read(PathOf(contentRoot, LocationSeeds.AssetKey)).Load<LocationSeeds>();

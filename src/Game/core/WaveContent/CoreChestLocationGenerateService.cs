@@ -68,5 +68,7 @@ public sealed class CoreChestLocationGenerateService : ICoreChestLocationGenerat
             return;
         }
         placed.SceneObject = view;
+        // The squad may have reached the chest before its view came: it shows what happened.
+        if (placed.isOpened) view.Opened.Value = true;
     }
 }
