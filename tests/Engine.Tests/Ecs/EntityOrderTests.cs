@@ -171,6 +171,25 @@ public class EntityOrderTests
         Assert.Equal(1, _context.ReusableEntitiesCount);
     }
 
+    [Fact]
+    public void A_group_made_after_unwatched_changes_hears_the_next_ones_and_entity_listeners_hear_them_all()
+    {
+        var entity = _context.CreateEntity();
+        var heard = new List<string>();
+        entity.Add(TestComponents.Score, 1);
+        entity.OnComponentReplaced += (_, _, p, n) => heard.Add($"entity {((ValueComponent)p).Value}->{((ValueComponent)n).Value}");
+        entity.Set(TestComponents.Score, 2);
+        var group = _context.GetGroup(_context.Match(TestComponents.Score));
+        group.OnEntityAdded += (_, _, _, c) => heard.Add($"added {((ValueComponent)c).Value}");
+        group.OnEntityRemoved += (_, _, _, c) => heard.Add($"removed {((ValueComponent)c).Value}");
+
+        entity.Set(TestComponents.Score, 3);
+        entity.RemoveComponent(TestComponents.Score);
+
+        Assert.Equal(["entity 1->2", "removed 2", "added 3", "entity 2->3", "removed 3"], heard);
+        Assert.Equal(0, group.Count);
+    }
+
     private static List<int> Walk(IGroup<TestEntity> group)
     {
         var values = new List<int>();
