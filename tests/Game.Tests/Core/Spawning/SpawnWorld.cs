@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Game.Ai.Agents;
 using Game.Ai.Configs;
+using Game.App.Audio;
 using Game.App.Buses;
 using Game.App.Content;
 using Game.App.Data;
@@ -155,6 +156,8 @@ internal sealed class SpawnWorld : IDisposable
     private void Compose(IBattlerConfigureService configure, IUpgradeConfigProvider? upgradeTable, ISelectedStatsProvider? stats, MobGridConfigSO? grids)
     {
         BattlerViewTemplates.Register(GameHost.Assets);
+        // The views' animations play sounds; without the game's audio manager each would log that it has none.
+        AudioManager.Create(SoundAssets.Load(GameHost.Assets).Sounds, preInitCount: 8);
         SquadFight.BuildSurface();
         var dataManager = new DataManager(_temp.Store);
         Configure = configure;

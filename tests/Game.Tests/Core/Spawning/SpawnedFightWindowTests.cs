@@ -5,7 +5,6 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Space;
-using Game.App.Audio;
 using Game.App.Project;
 using Game.App.Random;
 using Game.Ecs.Model;
@@ -54,7 +53,6 @@ public sealed class SpawnedFightWindowTests
 
     private static void Fight(SpawnWorld world, GameHost host, LogCapture log)
     {
-        AudioManager.Create(SoundAssets.Load(host.Assets).Sounds, preInitCount: 8);
         var follower = BuildCameraRig(world);
         BuildGround();
         world.Summons.Select("character_2");
