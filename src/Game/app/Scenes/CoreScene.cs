@@ -6,6 +6,7 @@ using Game.App.Content;
 using Game.App.Device;
 using Game.App.Cameras;
 using Game.App.States;
+using Game.Meta.Abilities;
 using GameParts.Core;
 using Korvane.GameParts.Core;
 using Korvane.MobsConfigures;
@@ -39,7 +40,9 @@ public sealed class CoreScene : SceneDefinition
             enemyProviders = EnemyProvidersLoader.Load(assets.ContentRoot),
             mobGridConfigSo = assets.LoadData<MobGridConfigSO>(MobGridConfigSO.AssetKey),
         };
-        context.Installers.AddRange([seeds, new GeneratorConfigsInstaller(rooms.Biomes), generator, configs, contextObject.AddComponent<CoreInstaller>()]);
+        context.Installers.AddRange([seeds, new GeneratorConfigsInstaller(rooms.Biomes), generator, configs, contextObject.AddComponent<CoreInstaller>(), contextObject.AddComponent<AbilitiesFeatureInstaller>()]);
+        AbilityButtonTemplates.Register(assets);
+        AbilityBarBuilder.Build();
         // Here rather than in the boot scene: its context injects it before it wakes.
         new SceneObject("FrameRate").AddComponent<FrameRateInstaller>();
         BuildCameraFollower(scene);

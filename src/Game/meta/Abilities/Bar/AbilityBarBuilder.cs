@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.App.FeatureGates;
+using Game.App.Scenes;
+using Game.Tutorials.Helpers;
+using Korvane.Shared.ECS.Shared.FeatureAvailableServices;
+
+namespace Game.Meta.Abilities;
+
+/// <summary>The fight's ability bar along the bottom of the screen, and the automatic casting toggle above its right end.</summary>
+public static class AbilityBarBuilder
+{
+    public const string ToggleLabel = "AUTO";
+
+    private static readonly Color ToggleOn = Color.FromHex("#3FA34D");
+    private static readonly Color ToggleOff = Color.FromHex("#2E3B50");
+    private static readonly Color ToggleEdge = Color.FromHex("#151C28");
+    private static readonly Color ToggleText = Color.FromHex("#F4F7FB");
+
+    public static (AbilitiesContainer Bar, AutoSkillingAbilityButton Toggle) Build()
+    {
+        var canvas = SceneKit.RootCanvas("AbilitiesCanvas", "Default", 10, receivesTouches: true);
+
+        var row = SceneKit.Place("AbilitiesBar", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(4f * AbilityButtonTemplates.Size + 3f * 22f, AbilityButtonTemplates.Size), new Vector2(0f, 120f));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 22f;
+        layout.ChildAlignment = ChildAlignment.MiddleCenter;
+        var bar = row.SceneObject.AddComponent<AbilitiesContainer>();
+        row.SceneObject.AddComponent<KeyedObjectRegistry>().key = AbilitiesContainer.RegistryKey;
+        row.SceneObject.AddComponent<FeatureVisibilityHandler>().featureType = FeatureType.Abilities;
+
+        var toggleRect = SceneKit.Place("AutoAbilities", canvas.Transform, new Vector2(1f, 0f), new Vector2(124f, 64f), new Vector2(-92f, 240f));
+        SceneKit.Image(SceneKit.Stretch("Edge", toggleRect), ToggleEdge, 20f);
+        var inactive = SceneKit.Image(SceneKit.Stretch("Off", toggleRect, 4f), ToggleOff, 16f);
+        var active = SceneKit.Image(SceneKit.Stretch("On", toggleRect, 4f), ToggleOn, 16f);
+        SceneKit.Label(SceneKit.Stretch("Label", toggleRect), ToggleLabel, 30f, ToggleText);
+        var toggle = toggleRect.SceneObject.AddComponent<AutoSkillingAbilityButton>();
+        toggle._abilitiesContainer = bar;
+        toggle.button = toggleRect.SceneObject.AddComponent<Button>();
+        toggle.activeImage = active;
+        toggle.inactiveImage = inactive;
+        toggleRect.SceneObject.AddComponent<FeatureVisibilityHandler>().featureType = FeatureType.AutoAbilities;
+        return (bar, toggle);
+    }
+}
