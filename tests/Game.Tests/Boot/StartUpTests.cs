@@ -37,8 +37,11 @@ public sealed class StartUpTests
 
         var stored = JObject.Parse(File.ReadAllText(Path.Combine(dir, KeyValueStore.FileName)));
         Assert.Equal(
-            ["CoreState", "FirstLaunchHandler_IsFirstLaunch", "IngameTimePassedHandler_TotalSecondsPassed", "SessionNumber", "_Initial_Seed_",
-             "character_upgrade_progress", "currency", "music_enabled", "sounds_enabled"],
+            [
+                "CoreState", "FirstLaunchHandler_IsFirstLaunch", "IngameTimePassedHandler_TotalSecondsPassed", "SessionNumber", "_Initial_Seed_",
+                "character_upgrade_progress", "common_death_rain_card_Model", "common_decisive_strike_card_Model", "common_rickochet_card_Model",
+                "common_speed_up_card_Model", "currency", "music_enabled", "sounds_enabled",
+            ],
             stored.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
         var store = new KeyValueStore(dir);
         Assert.Equal(0, store.GetInt("FirstLaunchHandler_IsFirstLaunch", -1));
@@ -47,6 +50,8 @@ public sealed class StartUpTests
         Assert.NotEqual(-1, store.GetInt("_Initial_Seed_", -1));
         Assert.Equal(1, store.GetInt("sounds_enabled"));
         Assert.Equal(1, store.GetInt("music_enabled"));
+        // Every ability starts at its first level.
+        foreach (var ability in Game.Meta.Abilities.AbilityConstants.GetAllAbilities()) Assert.Equal(1, store.GetInt(ability + "_Model"));
         Assert.Equal("0", store.GetString("CoreState"));
         // The first arena is not won before sixteen seconds, so the wave index is not stored yet; its first kills' coins are.
         Assert.True((float)JObject.Parse(store.GetString("currency"))["_data"]!["Gold"]! > 0f);
