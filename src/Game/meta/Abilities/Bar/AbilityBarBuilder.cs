@@ -22,6 +22,7 @@ public static class AbilityBarBuilder
     public static (AbilitiesContainer Bar, AutoSkillingAbilityButton Toggle) Build()
     {
         var canvas = SceneKit.RootCanvas("AbilitiesCanvas", "Default", 10, receivesTouches: true);
+        canvas.SceneObject.AddComponent<AbilityBarCanvas>();
 
         var row = SceneKit.Place("AbilitiesBar", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(4f * AbilityButtonTemplates.Size + 3f * 22f, AbilityButtonTemplates.Size), new Vector2(0f, 120f));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
