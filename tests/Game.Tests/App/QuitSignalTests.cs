@@ -51,7 +51,10 @@ public sealed partial class QuitSignalTests
     private static void WaitForPlayTime(string dir)
     {
         var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!File.Exists(Path.Combine(dir, KeyValueStore.FileName)) || !File.ReadAllText(Path.Combine(dir, GameHost.LogFileName)).Contains("New Session started", StringComparison.Ordinal))
+        // Other records (the ability levels) may reach the store before the play time does.
+        while (!File.Exists(Path.Combine(dir, KeyValueStore.FileName))
+            || !File.ReadAllText(Path.Combine(dir, KeyValueStore.FileName)).Contains(IngameTimePassedHandler.TotalSecondsPassedKey, StringComparison.Ordinal)
+            || !File.ReadAllText(Path.Combine(dir, GameHost.LogFileName)).Contains("New Session started", StringComparison.Ordinal))
         {
             Assert.True(DateTime.UtcNow < deadline, "The game did not start its session within 30 s.");
             Thread.Sleep(50);
