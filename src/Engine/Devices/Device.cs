@@ -26,11 +26,15 @@ public sealed class Device
         _powerSupplies = powerSupplies;
     }
 
+    /// <summary>While set, read in place of the machine's batteries (tests, and machines whose charge we cannot read).</summary>
+    public float? BatteryLevelOverride { get; set; }
+
     /// <summary>Charge from 0 to 1, or -1 when the machine has no battery it reports.</summary>
     public float BatteryLevel
     {
         get
         {
+            if (BatteryLevelOverride is { } level) return level;
             if (_powerSupplies is null || !Directory.Exists(_powerSupplies))
                 return -1f;
 

@@ -126,6 +126,8 @@ public sealed class UiSystem : IDisposable
         var order = SortedCanvases();
         for (var i = order.Count - 1; i >= 0; i--)
         {
+            // A canvas whose camera is off is not drawn, so it takes no touches either.
+            if (((IScreenDrawable)order[i]).TargetCamera is { IsActiveAndEnabled: false }) continue;
             if (CanvasTree.Raycast(order[i], screenPoint) is { } hit) return hit;
         }
         return null;

@@ -105,4 +105,14 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal(-1f, new Device(_launched.Add, null).BatteryLevel);
         Assert.Equal(-1f, new Device(_launched.Add, Path.Combine(_powerSupplies.Path, "missing")).BatteryLevel);
     }
+
+    [Fact]
+    public void A_set_battery_override_is_read_in_place_of_the_machine_until_cleared()
+    {
+        var device = new Device(_launched.Add, null) { BatteryLevelOverride = 0.42f };
+        Assert.Equal(0.42f, device.BatteryLevel);
+
+        device.BatteryLevelOverride = null;
+        Assert.Equal(-1f, device.BatteryLevel);
+    }
 }

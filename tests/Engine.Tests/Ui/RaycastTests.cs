@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -34,6 +35,25 @@ public sealed class RaycastTests
         UiScene.Box("Below", later.Transform, 0, 0, 300, 300);
 
         Assert.Same(onTop, ui.Ui.Raycast(UiScene.Middle(onTop)));
+    }
+
+    [Fact]
+    public void A_canvas_whose_camera_is_off_takes_no_touches()
+    {
+        using var ui = new UiScene();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var onCamera = UiScene.NewCanvas("OnCamera");
+        onCamera.RenderMode = CanvasRenderMode.Camera;
+        onCamera.WorldCamera = camera;
+        onCamera.SortingOrder = 10;
+        var cover = UiScene.Box("Cover", onCamera.Transform, 0, 0, 300, 300);
+        ui.Test.Frames(1);
+        Assert.Same(cover, ui.Ui.Raycast(UiScene.Middle(cover)));
+
+        camera.Enabled = false;
+        Assert.Null(ui.Ui.Raycast(UiScene.Middle(cover)));
+        camera.Enabled = true;
+        Assert.Same(cover, ui.Ui.Raycast(UiScene.Middle(cover)));
     }
 
     [Fact]
