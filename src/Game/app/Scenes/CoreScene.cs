@@ -8,6 +8,9 @@ using Game.App.Cameras;
 using Game.App.States;
 using Game.Meta.Abilities;
 using GameParts.Core;
+using GameParts.Core.Indicators;
+using Korvane;
+using Korvane.Chests.ChestOpenLogic;
 using Korvane.GameParts.Core;
 using Korvane.MobsConfigures;
 using LocationGenerator.Internal;
@@ -40,12 +43,15 @@ public sealed class CoreScene : SceneDefinition
             enemyProviders = EnemyProvidersLoader.Load(assets.ContentRoot),
             mobGridConfigSo = assets.LoadData<MobGridConfigSO>(MobGridConfigSO.AssetKey),
         };
-        context.Installers.AddRange([seeds, new GeneratorConfigsInstaller(rooms.Biomes), generator, configs, contextObject.AddComponent<CoreInstaller>(), contextObject.AddComponent<AbilitiesFeatureInstaller>()]);
+        var chests = contextObject.AddComponent<ChestLogicInstaller>();
+        chests.configs = assets.LoadData<ChestConfigs>(ChestConfigs.AssetKey);
+        context.Installers.AddRange([seeds, new GeneratorConfigsInstaller(rooms.Biomes), generator, configs, contextObject.AddComponent<CoreInstaller>(), contextObject.AddComponent<AbilitiesFeatureInstaller>(), chests]);
         AbilityButtonTemplates.Register(assets);
         AbilityBarBuilder.Build();
         // Here rather than in the boot scene: its context injects it before it wakes.
         new SceneObject("FrameRate").AddComponent<FrameRateInstaller>();
         BuildCameraFollower(scene);
+        FightInterface.Build();
         DirectionButtonTemplate.BuildSelection(assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey));
     }
 
@@ -57,6 +63,8 @@ public sealed class CoreScene : SceneDefinition
     {
         var follower = new SceneObject("MainHeroesCameraFollower");
         follower.AddComponent<MainHeroesCameraFollower>();
+        // Chests open as the squad comes near: the trigger travels on the main hero.
+        follower.AddComponent<HumanoinChestTrigger>();
         if (scene.Host.Scenes.FindWithTag(MainCameras.HolderTag) is not { } holder) return;
         holder.Transform.SetParent(follower.Transform, worldPositionStays: false);
         holder.Transform.LocalPosition = CamerasAheadOfHero;

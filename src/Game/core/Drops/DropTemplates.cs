@@ -20,12 +20,17 @@ public static class DropTemplates
     /// <summary>The card's size on the 720x1280 reference.</summary>
     public static readonly Vector2 CardSize = new(220f, 290f);
 
+    // A drop stands on the ground where its mob fell; the piece floats above it, whole.
+    private static readonly Vector3 CoinLift = new(0f, 0.6f, 0f);
+
     private static readonly Color Gold = Color.FromHex("#FFC83D");
     private static readonly Color GoldRim = Color.FromHex("#B8860B");
     private static readonly Color Gem = Color.FromHex("#3EE6F0");
     private static readonly Color CardFace = Color.FromHex("#2F6FB0");
     private static readonly Color CardEdge = Color.FromHex("#F2D27A");
     private static readonly Color CardText = Color.FromHex("#FFFFFF");
+    private static readonly Color PortraitBack = Color.FromHex("#1E4F80");
+    private static readonly Color Figure = Color.FromHex("#8FD0FF");
 
     public static void Register(AssetCatalog assets)
     {
@@ -52,8 +57,8 @@ public static class DropTemplates
     {
         var root = new SceneObject("Coin");
         root.AddComponent<CoinFlyHandler>().config = config;
-        Part(root, "Rim", Shape.Cylinder, rim, new Vector3(0.62f, 0.07f, 0.62f), Engine.Space.SpaceMath.Euler(-40f, 0f, 0f));
-        Part(root, "Face", Shape.Cylinder, gold, new Vector3(0.5f, 0.09f, 0.5f), Engine.Space.SpaceMath.Euler(-40f, 0f, 0f));
+        Part(root, "Rim", Shape.Cylinder, rim, CoinLift, new Vector3(0.62f, 0.07f, 0.62f), Engine.Space.SpaceMath.Euler(-40f, 0f, 0f));
+        Part(root, "Face", Shape.Cylinder, gold, CoinLift, new Vector3(0.5f, 0.09f, 0.5f), Engine.Space.SpaceMath.Euler(-40f, 0f, 0f));
         return root;
     }
 
@@ -61,14 +66,15 @@ public static class DropTemplates
     {
         var root = new SceneObject("Gem");
         root.AddComponent<GemFlyHandler>().config = config;
-        Part(root, "Stone", Shape.Box, cyan, new Vector3(0.42f), Engine.Space.SpaceMath.Euler(45f, 0f, 45f));
+        Part(root, "Stone", Shape.Box, cyan, CoinLift, new Vector3(0.42f), Engine.Space.SpaceMath.Euler(45f, 0f, 45f));
         return root;
     }
 
-    private static void Part(SceneObject root, string name, Shape shape, Material material, Vector3 scale, Quaternion rotation)
+    private static void Part(SceneObject root, string name, Shape shape, Material material, Vector3 position, Vector3 scale, Quaternion rotation)
     {
         var part = new SceneObject(name);
         part.Transform.SetParent(root.Transform, worldPositionStays: false);
+        part.Transform.LocalPosition = position;
         part.Transform.LocalScale = scale;
         part.Transform.LocalRotation = rotation;
         var renderer = part.AddComponent<MeshRenderer>();
@@ -88,7 +94,12 @@ public static class DropTemplates
         handler.config = config;
         SceneKit.Image(SceneKit.Stretch("Edge", root), CardEdge, 22f);
         SceneKit.Image(SceneKit.Stretch("Face", root, 10f), CardFace, 16f);
-        handler.image = SceneKit.Image(SceneKit.Place("Picture", root, new Vector2(0.5f, 0.58f), new Vector2(170f, 170f)), Color.White, 12f);
+        // A hero without a picture of its own shows a plain figure.
+        var portrait = SceneKit.Place("Portrait", root, new Vector2(0.5f, 0.58f), new Vector2(170f, 170f));
+        SceneKit.Image(portrait, PortraitBack, 12f);
+        SceneKit.Image(SceneKit.Place("Head", portrait, new Vector2(0.5f, 0.68f), new Vector2(62f, 62f)), Figure, 31f);
+        SceneKit.Image(SceneKit.Place("Body", portrait, new Vector2(0.5f, 0.22f), new Vector2(104f, 70f)), Figure, 26f);
+        handler.image = SceneKit.Image(SceneKit.Stretch("Picture", portrait), Color.White, 12f);
         SceneKit.Label(SceneKit.Place("Title", root, new Vector2(0.5f, 0.14f), new Vector2(200f, 50f)), "New hero!", 30f, CardText);
         return canvas.SceneObject;
     }

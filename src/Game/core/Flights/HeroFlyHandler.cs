@@ -35,6 +35,8 @@ public sealed class HeroFlyHandler : Component
     public void Initialize(Sprite? sprite, float flyDelay)
     {
         image.Sprite = sprite;
+        // Without a picture the card's own figure shows through.
+        image.Color = sprite is null ? new Engine.Rendering.Color(255, 255, 255, 0) : Engine.Rendering.Color.White;
         canvas.RenderMode = CanvasRenderMode.Camera;
         canvas.WorldCamera = _uiCameraProvider.Camera;
         fadeGroup.Alpha = 0f;
