@@ -56,7 +56,7 @@ public static class FightInterface
 
     private static void BuildHeroHealth(Transform parent)
     {
-        var frame = SceneKit.Place("HeroHealth", parent, new Vector2(0.5f, 0f), new Vector2(560f, 30f), new Vector2(0f, 70f));
+        var frame = SceneKit.Place("HeroHealth", parent, new Vector2(0.5f, 0f), new Vector2(560f, 30f), new Vector2(0f, 34f));
         SceneKit.Image(frame, Panel, 15f);
         var area = SceneKit.Stretch("Bar", frame, 5f);
         SceneKit.Image(area, Track, 10f);
