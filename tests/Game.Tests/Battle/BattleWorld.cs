@@ -140,19 +140,7 @@ internal sealed class BattleWorld : IDisposable
     public void FramesBetweenTicks(int count) => _game.Frames(count);
 
     /// <summary>Calls as the game's main thread does, under the frame's context, so the call's awaits resume in a frame's update step.</summary>
-    public T OnMainThread<T>(Func<T> call)
-    {
-        var outer = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_frameContext);
-        try
-        {
-            return call();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(outer);
-        }
-    }
+    public T OnMainThread<T>(Func<T> call) => FrameThread.Call(_frameContext, call);
 
     /// <summary>A battler through the factory, with the spawner's usual values (its agent standing on it) and its base stats; stats follow next tick.</summary>
     public BattlerEntity Spawn(int team, float health, Vector3 position = default, MobConfigure? config = null, params (StatType Type, float Value)[] stats)

@@ -1,12 +1,9 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
-using Game.App.Audio;
 using Game.App.Effects;
-using Game.App.Project;
 using Game.Ecs.Battle.Views;
 using Game.Tests.Support;
-using Pellum;
 
 namespace Game.Tests.Battle.Views;
 
@@ -18,102 +15,73 @@ namespace Game.Tests.Battle.Views;
 [Collection(SerialCollection.Name)]
 public sealed class BattlerEffectsWindowTests
 {
-    private static readonly string ShotFolder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "shots")).FullName;
-
     [WindowFact]
     public void Strikes_flash_hits_spark_and_deaths_leave_a_puff_that_is_gone_within_a_second()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         using var log = Log.Capture();
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
-        try
+        using var window = new WindowHost("battler effects");
+        var host = window.Host;
+        var scene = BattlerViewStage.Load(host, soundPool: 8);
+        var heroes = scene.Heroes.Select((h, i) => new Fighter(h.Result!, i, mob: false)).ToList();
+        var mobs = scene.Mobs.Select((h, i) => new Fighter(h.Result!, i, mob: true)).ToList();
+        var shots = new WindowShots(host);
+        var flashes = heroes.Select(h => EffectOf(scene.Heroes[heroes.IndexOf(h)].Result!, "StrikeFlash")).ToList();
+        var sparks = scene.Mobs.Select(m => EffectOf(m.Result!, "HitSpark")).ToList();
+        int Run(Func<bool> done)
         {
-            host.OpenWindow("battler effects");
-            var outline = new OutlineObjectFeature();
-            outline.Create();
-            outline.AddRenderPasses(host.Renderer);
-            BattlerViewTemplates.Register(host.Assets);
-            AudioManager.Create(SoundAssets.Load(host.Assets).Sounds, preInitCount: 8);
-            var scene = new BattlerViewTestScene();
-            host.Scenes.Register(scene);
-            host.Scenes.LoadScene(BattlerViewTestScene.SceneName);
-            host.RunFrame();
-            host.RunFrame();
-            var heroes = scene.Heroes.Select((h, i) => new Fighter(h.Result!, i, mob: false)).ToList();
-            var mobs = scene.Mobs.Select((h, i) => new Fighter(h.Result!, i, mob: true)).ToList();
-            var shots = new List<string>();
-            var pending = (string?)null;
-            host.Loop.Add(FramePhase.Draw, () =>
+            for (var frames = 0; frames < 300; frames++)
             {
-                if (pending is null) return;
-                File.Delete(pending);
-                host.Window.SaveScreenshot(pending);
-                shots.Add(pending);
-                pending = null;
-            });
-            var flashes = heroes.Select(h => EffectOf(scene.Heroes[heroes.IndexOf(h)].Result!, "StrikeFlash")).ToList();
-            var sparks = scene.Mobs.Select(m => EffectOf(m.Result!, "HitSpark")).ToList();
-            int Run(Func<bool> done)
-            {
-                for (var frames = 0; frames < 300; frames++)
-                {
-                    if (done()) return frames;
-                    host.RunFrame();
-                }
-                Assert.Fail("Not reached within 300 frames.");
-                return 0;
+                if (done()) return frames;
+                host.RunFrame();
             }
-
-            // The first frames after loading are long, and a strike starts on the frame after it is asked for.
-            for (var i = 0; i < 30; i++) host.RunFrame();
-
-            // Started one after another, so that every weapon lands at once and each mob is hit as it lands.
-            var lead = heroes.Max(h => h.StrikeLead);
-            var clock = 0f;
-            var hit = new bool[mobs.Count];
-            var started = new bool[heroes.Count];
-            Run(() =>
-            {
-                for (var i = 0; i < heroes.Count; i++)
-                {
-                    if (!started[i] && clock >= lead - heroes[i].StrikeLead)
-                    {
-                        heroes[i].Strike();
-                        started[i] = true;
-                    }
-                    else if (started[i] && !hit[i] && heroes[i].State == "Attack_0" && heroes[i].Phase >= 0.4f)
-                    {
-                        mobs[i].TakeDamage();
-                        hit[i] = true;
-                    }
-                }
-                clock += host.Time.DeltaTime;
-                return Array.TrueForAll(hit, h => h) && flashes.TrueForAll(f => f.Root.ParticleCount > 0) && sparks.TrueForAll(s => s.Root.ParticleCount > 0);
-            });
-            // Reached: every weapon shows its flash and every mob its spark in this frame.
-            pending = Path.Combine(ShotFolder, "effects-1-strike-and-hit.png");
-            host.RunFrame();
-
-            Run(() => heroes.Concat(mobs).All(f => f.State == "Idle"));
-            foreach (var mob in mobs) mob.Die();
-            Run(() => Puffs(host).Count == mobs.Count);
-            host.RunFrame();
-            host.RunFrame();
-            pending = Path.Combine(ShotFolder, "effects-2-death-puffs.png");
-            host.RunFrame();
-            Assert.Equal(mobs.Count, Puffs(host).Count);
-            var gone = Run(() => Puffs(host).Count == 0);
-            Assert.InRange(gone, 1, 60);
-
-            Assert.Equal(2, shots.Count);
-            Assert.All(shots, shot => Assert.True(File.Exists(shot), shot));
-            Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning && !e.Message.Contains("audio", StringComparison.OrdinalIgnoreCase));
+            Assert.Fail("Not reached within 300 frames.");
+            return 0;
         }
-        finally
+
+        // The first frames after loading are long, and a strike starts on the frame after it is asked for.
+        for (var i = 0; i < 30; i++) host.RunFrame();
+
+        // Started one after another, so that every weapon lands at once and each mob is hit as it lands.
+        var lead = heroes.Max(h => h.StrikeLead);
+        var clock = 0f;
+        var hit = new bool[mobs.Count];
+        var started = new bool[heroes.Count];
+        Run(() =>
         {
-            host.Dispose();
-            Directory.Delete(dir, recursive: true);
-        }
+            for (var i = 0; i < heroes.Count; i++)
+            {
+                if (!started[i] && clock >= lead - heroes[i].StrikeLead)
+                {
+                    heroes[i].Strike();
+                    started[i] = true;
+                }
+                else if (started[i] && !hit[i] && heroes[i].State == "Attack_0" && heroes[i].Phase >= 0.4f)
+                {
+                    mobs[i].TakeDamage();
+                    hit[i] = true;
+                }
+            }
+            clock += host.Time.DeltaTime;
+            return Array.TrueForAll(hit, h => h) && flashes.TrueForAll(f => f.Root.ParticleCount > 0) && sparks.TrueForAll(s => s.Root.ParticleCount > 0);
+        });
+        // Reached: every weapon shows its flash and every mob its spark in this frame.
+        shots.Take("effects-1-strike-and-hit");
+        host.RunFrame();
+
+        Run(() => heroes.Concat(mobs).All(f => f.State == "Idle"));
+        foreach (var mob in mobs) mob.Die();
+        Run(() => Puffs(host).Count == mobs.Count);
+        host.RunFrame();
+        host.RunFrame();
+        shots.Take("effects-2-death-puffs");
+        host.RunFrame();
+        Assert.Equal(mobs.Count, Puffs(host).Count);
+        var gone = Run(() => Puffs(host).Count == 0);
+        Assert.InRange(gone, 1, 60);
+
+        Assert.Equal(2, shots.Taken.Count);
+        Assert.All(shots.Taken, shot => Assert.True(File.Exists(shot), shot));
+        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning && !e.Message.Contains("audio", StringComparison.OrdinalIgnoreCase));
     }
 
     private static ParticleHandler EffectOf(SceneObject view, string name) =>

@@ -1,15 +1,12 @@
-using System.Numerics;
 using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Space;
 using Game.App.Audio;
 using Game.App.Project;
 using Game.Ecs.Battle.Views;
 using Game.Tests.Support;
-using Pellum;
 
 namespace Game.Tests.Battle.Views;
 
@@ -28,71 +25,50 @@ public sealed class BattlerViewWindowTests
     /// <summary>How far into a strike its weapon lands.</summary>
     private const float StrikePhase = 0.4f;
 
-    // Made here: a stale shot is deleted before each capture, and deleting in a missing folder throws.
-    private static readonly string ShotFolder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "shots")).FullName;
-
     [WindowFact]
     public void Every_view_walks_strikes_flinches_falls_and_stands_up_again()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         using var log = Log.Capture();
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
-        try
+        using var window = new WindowHost("battler views");
+        var host = window.Host;
+        var scene = BattlerViewStage.Load(host, soundPool: 4);
+        var heroes = scene.Heroes.Select((h, i) => new Fighter(h.Result!, i, mob: false)).ToList();
+        var mobs = scene.Mobs.Select((h, i) => new Fighter(h.Result!, i, mob: true)).ToList();
+        var all = heroes.Concat(mobs).ToList();
+        var fight = new ScriptedFight(host, all);
+
+        foreach (var f in all)
         {
-            host.OpenWindow("battler views");
-            var outline = new OutlineObjectFeature();
-            outline.Create();
-            outline.AddRenderPasses(host.Renderer);
-            BattlerViewTemplates.Register(host.Assets);
-            AudioManager.Create(SoundAssets.Load(host.Assets).Sounds, preInitCount: 4);
-            var scene = new BattlerViewTestScene();
-            host.Scenes.Register(scene);
-            host.Scenes.LoadScene(BattlerViewTestScene.SceneName);
-                        host.RunFrame();
-            host.RunFrame();
-            var heroes = scene.Heroes.Select((h, i) => new Fighter(h.Result!, i, mob: false)).ToList();
-            var mobs = scene.Mobs.Select((h, i) => new Fighter(h.Result!, i, mob: true)).ToList();
-            var all = heroes.Concat(mobs).ToList();
-            var fight = new ScriptedFight(host, all);
-
-            foreach (var f in all)
-            {
-                f.Walk(WalkDistance, WalkSpeed);
-                f.WatchMotion();
-            }
-            fight.RunUntil(() => all.TrueForAll(f => f.State == "Walk" && f.Walked > 0.5f * WalkDistance));
-            fight.Shoot("views-1-walk");
-            Assert.All(all, f => Assert.True(f.MovedSinceWatch, $"{f.Name} does not move its body while walking."));
-            fight.RunUntil(() => all.TrueForAll(f => f.Arrived));
-            foreach (var f in all) f.Stop();
-            fight.RunUntil(() => all.TrueForAll(f => f.State == "Idle"));
-
-            Exchange(fight, heroes, mobs, "views-2-heroes-strike");
-            Exchange(fight, mobs, heroes, "views-3-mobs-strike");
-
-            foreach (var f in all) f.Die();
-            fight.RunUntil(() => all.TrueForAll(f => f.State == "Dead" && f.Phase >= 1f));
-            fight.Shoot("views-4-fallen");
-            Assert.All(all, f => Assert.True(f.Fallen, $"{f.Name} did not fall."));
-
-            foreach (var f in all) f.Revive();
-            fight.RunUntil(() => all.TrueForAll(f => f.State == "Revive" && f.Phase >= 0.65f));
-            fight.Shoot("views-5-rising");
-            fight.RunUntil(() => all.TrueForAll(f => f.State == "Idle"));
-            foreach (var f in all) f.Hold();
-            fight.Frames(2);
-            fight.Shoot("views-6-standing");
-            Assert.All(all, f => Assert.True(f.AtRest, $"{f.Name} did not come back to rest."));
-
-            Assert.Equal(6, fight.Shots.Count);
-            Assert.All(fight.Shots, shot => Assert.True(File.Exists(shot), shot));
-            Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning && !e.Message.Contains("audio", StringComparison.OrdinalIgnoreCase));
+            f.Walk(WalkDistance, WalkSpeed);
+            f.WatchMotion();
         }
-        finally
-        {
-            host.Dispose();
-            Directory.Delete(dir, recursive: true);
-        }
+        fight.RunUntil(() => all.TrueForAll(f => f.State == "Walk" && f.Walked > 0.5f * WalkDistance));
+        fight.Shoot("views-1-walk");
+        Assert.All(all, f => Assert.True(f.MovedSinceWatch, $"{f.Name} does not move its body while walking."));
+        fight.RunUntil(() => all.TrueForAll(f => f.Arrived));
+        foreach (var f in all) f.Stop();
+        fight.RunUntil(() => all.TrueForAll(f => f.State == "Idle"));
+
+        Exchange(fight, heroes, mobs, "views-2-heroes-strike");
+        Exchange(fight, mobs, heroes, "views-3-mobs-strike");
+
+        foreach (var f in all) f.Die();
+        fight.RunUntil(() => all.TrueForAll(f => f.State == "Dead" && f.Phase >= 1f));
+        fight.Shoot("views-4-fallen");
+        Assert.All(all, f => Assert.True(f.Fallen, $"{f.Name} did not fall."));
+
+        foreach (var f in all) f.Revive();
+        fight.RunUntil(() => all.TrueForAll(f => f.State == "Revive" && f.Phase >= 0.65f));
+        fight.Shoot("views-5-rising");
+        fight.RunUntil(() => all.TrueForAll(f => f.State == "Idle"));
+        foreach (var f in all) f.Hold();
+        fight.Frames(2);
+        fight.Shoot("views-6-standing");
+        Assert.All(all, f => Assert.True(f.AtRest, $"{f.Name} did not come back to rest."));
+
+        Assert.Equal(6, fight.Shots.Count);
+        Assert.All(fight.Shots, shot => Assert.True(File.Exists(shot), shot));
+        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning && !e.Message.Contains("audio", StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>
@@ -135,16 +111,16 @@ public sealed class BattlerViewWindowTests
     {
         private readonly GameHost _host;
         private readonly List<Fighter> _fighters;
-        private string? _pending;
+        private readonly WindowShots _shots;
 
         public ScriptedFight(GameHost host, List<Fighter> fighters)
         {
             _host = host;
             _fighters = fighters;
-            host.Loop.Add(FramePhase.Draw, TakePending);
+            _shots = new WindowShots(host);
         }
 
-        public List<string> Shots { get; } = [];
+        public List<string> Shots => _shots.Taken;
 
         public float DeltaTime => _host.Time.DeltaTime;
 
@@ -165,7 +141,7 @@ public sealed class BattlerViewWindowTests
 
         public void Shoot(string name)
         {
-            _pending = Path.Combine(ShotFolder, name + ".png");
+            _shots.Take(name);
             Frame();
         }
 
@@ -173,15 +149,6 @@ public sealed class BattlerViewWindowTests
         {
             foreach (var f in _fighters) f.Step(_host.Time.DeltaTime);
             _host.RunFrame();
-        }
-
-        private void TakePending()
-        {
-            if (_pending is null) return;
-            File.Delete(_pending);
-            _host.Window.SaveScreenshot(_pending);
-            Shots.Add(_pending);
-            _pending = null;
         }
     }
 }

@@ -1,8 +1,6 @@
-using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Assets;
 using Engine.Di;
 using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Timing;
 using Game.Ai.Agents;
 using Game.Ai.Configs;
@@ -10,15 +8,13 @@ using Game.App.Audio;
 using Game.App.Buses;
 using Game.App.Content;
 using Game.App.Data;
-using Game.App.Installers;
 using Game.Ecs.Battle.Views;
 using Game.Ecs.Model;
-using Game.Meta.Abilities;
 using Game.Tests.Ai.Fight;
 using Game.Tests.Battle;
-using Game.Tests.Characters;
 using Game.Tests.Data;
 using Game.Tests.Ecs;
+using Game.Tests.Support;
 using Game.Tests.Upgrades;
 using GameParts.Core.CoreLocation;
 using GameParts.Core.HeroesSpawner;
@@ -26,9 +22,7 @@ using GameParts.Core.Mocs;
 using GameParts.Core.MobSpawns;
 using GameParts.Core.UpgradeLevelHandlers;
 using Korvane.ECS.Extensions;
-using Korvane.ECS.FeatureInstaller;
 using Korvane.MobsConfigures;
-using Korvane.Shared.ECS.Shared.Interfaces;
 using Korvane.Shared.ECS.Shared.Interfaces.Battlers;
 using Korvane.Shared.Enums;
 using MetaPart.Characters;
@@ -65,17 +59,8 @@ internal sealed class SpawnWorld : IDisposable
     public SpawnWorld(GameHost host)
     {
         var ticker = new FakeTicker();
-        var container = new DiContainer();
-        BattleServices.Bind(container, ticker);
-        container.Bind<GameTime>().FromInstance(host.Time);
-        container.Bind<GameHost>().FromInstance(host);
-        container.Bind<IEventBusesProvider>().FromInstance(new EventBusesProvider());
-        container.Bind<AssetCatalog>().FromInstance(host.Assets);
-        container.Rebind<IDropSpawnHandler>().FromInstance(new BattleWorld.RecordingDrops());
-        new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
-        new SceneObject("agents").AddComponent<AvodianceInstaller>().Install(container);
-        Host = (MainCoreEcsContext)container.Resolve<IECSContext>();
-        Host.Initialize();
+        var (container, world) = WindowBattleServices.Bind(host, ticker);
+        Host = world;
         GameHost = host;
         _battle = host.Loop.Add(FramePhase.Tick, ticker.Tick);
         _frames = count =>

@@ -5,16 +5,14 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Space;
-using Game.App.Project;
 using Game.App.Random;
-using Game.Ecs.Model;
 using Game.Tests.Ai.Fight;
+using Game.Tests.Support;
 using GameParts.Core;
+using GameParts.Core.HeroesSpawner;
 using Korvane.Configs.Waves;
 using Korvane.DataProviders.WaveConfigs;
-using GameParts.Core.HeroesSpawner;
 using Korvane.ECS.FeatureInstaller;
-using TestSupport;
 
 namespace Game.Tests.Core.Spawning;
 
@@ -28,27 +26,16 @@ public sealed class SpawnedFightWindowTests
 {
     private const int MaxFrames = 90 * 60;
 
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "shots");
-
     private static readonly Vector3[] SpawnPoints = [new(-3.5f, 0f, 13f), new(3.5f, 0f, 13f), new(-1.2f, 0f, 15f), new(1.2f, 0f, 15f)];
 
     [WindowFact]
     public void The_spawned_squad_beats_the_spawned_wave_with_the_camera_on_the_main_hero()
     {
         using var log = Log.Capture();
-        var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
-        try
-        {
-            host.OpenWindow("spawned fight");
-            using var world = new SpawnWorld(host);
-            Fight(world, host, log);
-        }
-        finally
-        {
-            host.Dispose();
-            Directory.Delete(dir, recursive: true);
-        }
+        using var window = new WindowHost("spawned fight");
+        var host = window.Host;
+        using var world = new SpawnWorld(host);
+        Fight(world, host, log);
     }
 
     private static void Fight(SpawnWorld world, GameHost host, LogCapture log)
@@ -64,7 +51,7 @@ public sealed class SpawnedFightWindowTests
             mobs = [Mob(MobType.Common, 3f), Mob(MobType.Fast, 2f), Mob(MobType.Tank, 1f)],
         };
         world.Waves.Initialize(1f, wave, new SpawnPointsInTurn(SpawnPoints), new RandomService(3));
-        var shots = new Shots(host);
+        var shots = new WindowShots(host);
 
         var frames = 0;
         var joinedAt = -1;
@@ -154,30 +141,5 @@ public sealed class SpawnedFightWindowTests
         var plane = look.AddComponent<MeshRenderer>();
         plane.Shape = Shape.Plane;
         plane.Material.SetColor(Material.ColorId, Color.FromHex("#6B7466"));
-    }
-
-    /// <summary>Screenshots taken while the next frame is drawn.</summary>
-    private sealed class Shots
-    {
-        private string? _pending;
-
-        public Shots(GameHost host) => host.Loop.Add(FramePhase.Draw, () =>
-        {
-            if (_pending is null) return;
-            var shot = Path.Combine(ShotFolder, _pending + ".png");
-            Directory.CreateDirectory(ShotFolder);
-            File.Delete(shot);
-            host.Window.SaveScreenshot(shot);
-            Taken.Add(shot);
-            _pending = null;
-        });
-
-        public List<string> Taken { get; } = [];
-
-        public bool Pending => _pending is not null;
-
-        public bool Has(string name) => Taken.Exists(s => s.EndsWith(name + ".png", StringComparison.Ordinal)) || _pending == name;
-
-        public void Take(string name) => _pending = name;
     }
 }
