@@ -1,16 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Di;
 using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Scenes;
-using Game.Ai.Agents;
 using Game.App.Buses;
 using Game.App.Installers;
 using Game.App.Project;
 using Game.Ecs.Model;
-using Game.Meta.Abilities;
 using Korvane.ECS.FeatureInstaller;
 using Korvane.MobsConfigures;
 using Korvane.Shared.ECS.Shared.Interfaces;
@@ -39,22 +36,14 @@ public class BattlerAgentsBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "game-benchmarks", Guid.NewGuid().ToString("N"));
-        _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend(), GameProject.Settings);
+        _host = HeadlessBattle.Host();
         var surface = new SceneObject("arenas").AddComponent<NavSurface>();
         Floor("arena A", 0f, 0f, 12f, 12f);
         Floor("arena B", 0f, 20f, 12f, 12f);
         Floor("corridor", 0f, 10f, 3f, 8f);
         surface.Rebuild();
 
-        var container = new DiContainer();
-        BattleServices.Bind(container, _ticker);
-        container.Rebind<IDeltaTimeProvider>().FromInstance(new FixedDelta());
-        container.BindInterfacesTo<EventBusesProvider>().AsSingle();
-        new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
-        new SceneObject("agents").AddComponent<AvodianceInstaller>().Install(container);
-        var world = (MainCoreEcsContext)container.Resolve<IECSContext>();
-        world.Initialize();
+        var (container, world) = HeadlessBattle.Services(_ticker);
         _host.Loop.Add(FramePhase.Tick, _ticker.Tick);
 
         var factory = container.Resolve<IBattlerFactory>();

@@ -1,20 +1,15 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using ECS.Shared.ECS.Shared.Interfaces;
 using Engine.Di;
 using Engine.Hosting;
 using Engine.Navigation;
 using Engine.Scenes;
-using Game.Ai.Agents;
 using Game.Ai.Configs;
 using Game.App.Buses;
 using Game.App.Content;
-using Game.App.Installers;
 using Game.App.Project;
 using Game.Ecs.Model;
-using Game.Meta.Abilities;
 using Korvane.ECS.Constants;
-using Korvane.ECS.Extensions;
 using Korvane.ECS.FeatureInstaller;
 using Korvane.MobsConfigures;
 using Korvane.Shared.ECS.Shared.Constants;
@@ -55,22 +50,14 @@ public class BehaviourBattleTickBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "game-benchmarks", Guid.NewGuid().ToString("N"));
-        _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend(), GameProject.Settings);
+        _host = HeadlessBattle.Host();
         var surface = new SceneObject("arena").AddComponent<NavSurface>();
         var floor = new SceneObject("floor");
         floor.Transform.Position = new Vector3(0f, 0f, 4f);
         floor.AddComponent<NavFloor>().SetRectangle(40f, 40f);
         surface.Rebuild();
 
-        var container = new DiContainer();
-        BattleServices.Bind(container, _ticker);
-        container.Rebind<IDeltaTimeProvider>().FromInstance(new FixedDelta());
-        container.BindInterfacesTo<EventBusesProvider>().AsSingle();
-        new SceneObject("abilities").AddComponent<AbilitiesSetupInstaller>().Install(container);
-        new SceneObject("agents").AddComponent<AvodianceInstaller>().Install(container);
-        var host = (MainCoreEcsContext)container.Resolve<IECSContext>();
-        host.Initialize();
+        var (container, host) = HeadlessBattle.Services(_ticker);
         _world = host.Context;
         _host.Loop.Add(FramePhase.Tick, _ticker.Tick);
 
