@@ -25,6 +25,7 @@ using GameParts.Core.Progress;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
 using MetaPart.Characters;
+using MetaPart.Counters;
 using MetaPart.Stats;
 using MetaPart.Upgrades;
 using Services.Currency;
@@ -102,6 +103,8 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<DataMangerInstaller>(),
             obj.AddComponent<AnalyticsInstaller>(),
             obj.AddComponent<CurrencyInstaller>(),
+            // Counts from the first fight; in place before the menus' quests read it.
+            obj.AddComponent<GlobalCountersInstaller>(),
             obj.AddComponent<CoreProgressInstaller>(),
             obj.AddComponent<SoundConfigInstaller>(),
             obj.AddComponent<DisplayInstaller>(),

@@ -1,6 +1,8 @@
 using Engine.Di;
 using Engine.Scenes;
+using Game.App.Content;
 using Game.App.States;
+using MetaPart.Quests;
 
 namespace Game.App.Scenes;
 
@@ -11,7 +13,15 @@ public sealed class MetaScene : SceneDefinition
 
     public override void Build(Scene scene)
     {
-        var context = new SceneObject("SceneContext").AddComponent<SceneContext>();
+        var obj = new SceneObject("SceneContext");
+        var context = obj.AddComponent<SceneContext>();
         context.ParentSceneName = BootScene.SceneName;
+        // The content check passed these files at start.
+        var quests = QuestContentLoader.Load(scene.Host.Assets.ContentRoot);
+        var questFeature = obj.AddComponent<QuestFeatureInstaller>();
+        questFeature.questConfig = quests.Quests;
+        questFeature.dailyQuestConfig = quests.Daily;
+        questFeature.achievementsConfig = quests.Achievements;
+        context.Installers.Add(questFeature);
     }
 }
