@@ -38,9 +38,9 @@ public sealed class StartUpTests
         var stored = JObject.Parse(File.ReadAllText(Path.Combine(dir, KeyValueStore.FileName)));
         Assert.Equal(
             [
-                "CoreState", "FirstLaunchHandler_IsFirstLaunch", "IngameTimePassedHandler_TotalSecondsPassed", "SessionNumber", "_Initial_Seed_",
-                "character_upgrade_progress", "common_death_rain_card_Model", "common_decisive_strike_card_Model", "common_rickochet_card_Model",
-                "common_speed_up_card_Model", "currency", "music_enabled", "sounds_enabled",
+                "CoreState", "FirstLaunchHandler_IsFirstLaunch", "GlobalCounters", "IngameTimePassedHandler_TotalSecondsPassed", "QuestService",
+                "SessionNumber", "_Initial_Seed_", "character_upgrade_progress", "common_death_rain_card_Model", "common_decisive_strike_card_Model",
+                "common_rickochet_card_Model", "common_speed_up_card_Model", "currency", "music_enabled", "sounds_enabled",
             ],
             stored.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
         var store = new KeyValueStore(dir);
@@ -56,6 +56,10 @@ public sealed class StartUpTests
         // The first arena is not won before sixteen seconds, so the wave index is not stored yet; its first kills' coins are.
         Assert.True((float)JObject.Parse(store.GetString("currency"))["_data"]!["Gold"]! > 0f);
         Assert.Equal("{\"Levels\":{}}", store.GetString("character_upgrade_progress"));
+        // The lifetime counters count from the first fight: its kills are on disk.
+        var kills = (JObject)JObject.Parse(store.GetString("GlobalCounters"))["EnemiesKilledType"]!;
+        Assert.Equal(["None", "Common", "Fast", "Tank", "Boss"], kills.Properties().Select(p => p.Name));
+        Assert.True(kills.Properties().Sum(p => (int)p.Value) > 0);
     }
 
     [Fact]
