@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Animation;
 using Korvane;
 using Newtonsoft.Json.Linq;
@@ -13,7 +12,7 @@ public static class AnimatorControllerLoader
 {
     public const string StatesField = "States";
     public const string BehavioursField = "Behaviours";
-    public const string KindField = "kind";
+    public const string KindField = KindedEntry.KindField;
 
     private static readonly Dictionary<string, Func<StateBehaviour>> Kinds = new(StringComparer.Ordinal)
     {
@@ -47,37 +46,6 @@ public static class AnimatorControllerLoader
     private static StateBehaviour Behaviour(ContentFile file, JToken token)
     {
         var entry = token as JObject ?? throw file.Broken(token, $"{ContentShape.Written(token)} where an object is expected.");
-        if (entry.Property(KindField, StringComparison.Ordinal) is not { } kindProperty)
-            throw file.Broken(entry.Path, KindField, "a state behaviour needs the kind of behaviour it is.");
-        if (kindProperty.Value is not JValue { Type: JTokenType.String, Value: string kind } || !Kinds.TryGetValue(kind, out var create))
-            throw file.Broken(kindProperty.Value, $"{ContentShape.Written(kindProperty.Value)} is no known state behaviour; the kinds are {string.Join(", ", Kinds.Keys)}.");
-        var behaviour = create();
-        var fields = behaviour.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).ToDictionary(f => f.Name, StringComparer.Ordinal);
-        foreach (var property in entry.Properties())
-        {
-            if (property.Name == KindField) continue;
-            if (!fields.TryGetValue(property.Name, out var field)) throw file.Broken(property.Value, $"a {kind} has no field '{property.Name}'.");
-            field.SetValue(behaviour, Value(file, property.Value, field.FieldType));
-        }
-        // Every field is stated, so a file never leans on a default nobody chose.
-        foreach (var name in fields.Keys)
-        {
-            if (entry.Property(name, StringComparison.Ordinal) is null) throw file.Broken(entry.Path, name, $"it is missing, and a {kind} needs it.");
-        }
-        return behaviour;
-    }
-
-    private static object Value(ContentFile file, JToken token, Type type)
-    {
-        if (type == typeof(string))
-            return token.Type == JTokenType.String ? token.Value<string>()! : throw file.Broken(token, $"{ContentShape.Written(token)} where text is expected.");
-        if (type == typeof(float))
-        {
-            if (token.Type is not (JTokenType.Float or JTokenType.Integer)) throw file.Broken(token, $"{ContentShape.Written(token)} where a number is expected.");
-            var value = token.Value<double>();
-            if (!double.IsFinite(value) || Math.Abs(value) > float.MaxValue) throw file.Broken(token, $"{ContentShape.Written(token)} is not a finite number.");
-            return (float)value;
-        }
-        throw new InvalidOperationException($"The animator controller loader cannot read a field of type {type.Name}.");
+        return KindedEntry.Read(file, entry, Kinds, "a state behaviour needs the kind of behaviour it is.", "state behaviour");
     }
 }
