@@ -11,13 +11,7 @@ internal sealed class UiBench : IDisposable
     public UiBench()
     {
         Game = new HeadlessGame();
-        EventSystemObject = new SceneObject("EventSystem");
-        EventSystemObject.AddComponent<EventSystem>();
-        var canvasObject = new SceneObject("Canvas", new RectTransform());
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        Root = (RectTransform)canvasObject.Transform;
+        (EventSystemObject, Root) = HeadlessCanvas.Build();
     }
 
     public HeadlessGame Game { get; }

@@ -19,13 +19,7 @@ internal sealed class ButtonBench : IDisposable
     public ButtonBench()
     {
         Game = new HeadlessGame();
-        EventSystemObject = new SceneObject("EventSystem");
-        EventSystemObject.AddComponent<EventSystem>();
-        var canvasObject = new SceneObject("Canvas", new RectTransform());
-        canvasObject.AddComponent<CanvasScaler>();
-        canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<GraphicRaycaster>();
-        Root = (RectTransform)canvasObject.Transform;
+        (EventSystemObject, Root) = HeadlessCanvas.Build();
         Driver = new InterfaceDriver(Game.Host);
         Button.OnPressDown += RecordDown;
         Button.OnPressUp += RecordUp;
