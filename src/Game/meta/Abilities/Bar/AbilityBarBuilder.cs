@@ -13,6 +13,7 @@ namespace Game.Meta.Abilities;
 public static class AbilityBarBuilder
 {
     public const string ToggleLabel = "AUTO";
+    public const string AutoAbilitiesRegistryKey = "abilities-auto-identifier";
 
     private static readonly Color ToggleOn = Color.FromHex("#3FA34D");
     private static readonly Color ToggleOff = Color.FromHex("#2E3B50");
@@ -30,9 +31,12 @@ public static class AbilityBarBuilder
         layout.ChildAlignment = ChildAlignment.MiddleCenter;
         var bar = row.SceneObject.AddComponent<AbilitiesContainer>();
         row.SceneObject.AddComponent<KeyedObjectRegistry>().key = AbilitiesContainer.RegistryKey;
-        row.SceneObject.AddComponent<FeatureVisibilityHandler>().featureType = FeatureType.Abilities;
+        FollowGate(row.SceneObject, FeatureType.Abilities);
 
-        var toggleRect = SceneKit.Place("AutoAbilities", canvas.Transform, new Vector2(1f, 0f), new Vector2(124f, 64f), new Vector2(-92f, 240f));
+        // The toggle's button dims through a canvas group of its own, so the gate hides a wrapper around it.
+        var toggleGate = SceneKit.Stretch("AutoAbilitiesGate", canvas.Transform);
+        FollowGate(toggleGate.SceneObject, FeatureType.AutoAbilities);
+        var toggleRect = SceneKit.Place("AutoAbilities", toggleGate, new Vector2(1f, 0f), new Vector2(124f, 64f), new Vector2(-92f, 240f));
         SceneKit.Image(SceneKit.Stretch("Edge", toggleRect), ToggleEdge, 20f);
         var inactive = SceneKit.Image(SceneKit.Stretch("Off", toggleRect, 4f), ToggleOff, 16f);
         var active = SceneKit.Image(SceneKit.Stretch("On", toggleRect, 4f), ToggleOn, 16f);
@@ -42,7 +46,21 @@ public static class AbilityBarBuilder
         toggle.button = toggleRect.SceneObject.AddComponent<Button>();
         toggle.activeImage = active;
         toggle.inactiveImage = inactive;
-        toggleRect.SceneObject.AddComponent<FeatureVisibilityHandler>().featureType = FeatureType.AutoAbilities;
+        toggleRect.SceneObject.AddComponent<KeyedObjectRegistry>().key = AutoAbilitiesRegistryKey;
         return (bar, toggle);
+    }
+
+    /// <summary>
+    /// Hidden by its canvas group rather than switched off: the bar stays awake and builds its buttons behind a closed
+    /// gate, so a tutorial that opens the gate finds them in that very frame.
+    /// </summary>
+    private static void FollowGate(SceneObject obj, FeatureType feature)
+    {
+        var look = obj.AddComponent<CanvasFeatureChangeVisibilityHandler>();
+        look.canvasGroup = obj.AddComponent<CanvasGroup>();
+        var gate = obj.AddComponent<FeatureVisibilityHandler>();
+        gate.featureType = feature;
+        gate.customControl = true;
+        gate.handler = look;
     }
 }
