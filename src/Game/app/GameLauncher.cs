@@ -5,6 +5,7 @@ using Game.App.Content;
 using Game.App.Project;
 using Game.App.Scenes;
 using Game.Ecs.Battle.Views;
+using Game.Tutorials;
 using Korvane.ECS.Services.Projectiles;
 using Korvane.Chests;
 using Korvane.TempBootstrap;
@@ -42,6 +43,7 @@ public static class GameLauncher
         ProjectileViewTemplates.Register(host.Assets);
         DropTemplates.Register(host.Assets);
         ChestViewTemplates.Register(host.Assets);
+        TutorialTemplates.Register(host.Assets);
         host.StartProject([new HostInstaller(host)]);
         var outline = new OutlineObjectFeature();
         outline.Create();

@@ -36,6 +36,8 @@ public sealed class GameLauncherTests
     public void A_window_run_shows_the_splash_then_fades_it_out_onto_the_arena()
     {
         var dir = NewDataDirectory();
+        // A returning player's start: the arena itself, no tutorial darkening it.
+        PassedTutorials.Store(dir);
         var splash = Shot(dir, frames: 10);
         var arena = Shot(dir, frames: 90);
 

@@ -15,9 +15,10 @@ internal sealed class BootRun : IDisposable
 {
     private IDisposable? _loadedSubscription;
 
-    public BootRun(string? dataDirectory = null)
+    /// <param name="tutorialsPassed">Whether a fresh folder starts with every tutorial passed (see <see cref="HeadlessGame"/>).</param>
+    public BootRun(string? dataDirectory = null, bool tutorialsPassed = true)
     {
-        Game = new HeadlessGame(dataDirectory);
+        Game = new HeadlessGame(dataDirectory, tutorialsPassed);
         GameLauncher.Boot(Game.Host);
         Game.Host.FrameEnded += OnFrameEnded;
     }

@@ -39,12 +39,14 @@ public sealed class StartUpTests
         Assert.Equal(
             [
                 "CoreState", "FirstLaunchHandler_IsFirstLaunch", "GlobalCounters", "IngameTimePassedHandler_TotalSecondsPassed", "QuestService",
-                "SessionNumber", "_Initial_Seed_", "character_upgrade_progress", "common_death_rain_card_Model", "common_decisive_strike_card_Model",
+                "SessionNumber", "_Initial_Seed_", "_Passed_Tutorials_", "character_upgrade_progress", "common_death_rain_card_Model", "common_decisive_strike_card_Model",
                 "common_rickochet_card_Model", "common_speed_up_card_Model", "currency", "music_enabled", "sounds_enabled",
             ],
             stored.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
         var store = new KeyValueStore(dir);
         Assert.Equal(0, store.GetInt("FirstLaunchHandler_IsFirstLaunch", -1));
+        // The fixture's passes, so this start meets no tutorial; the start itself leaves them as they were.
+        Assert.Equal("[\"FirstInGameTutorial\",\"AbilityTutorial\",\"QuestTutorial\",\"HeroApplyTutorial\"]", store.GetString("_Passed_Tutorials_"));
         Assert.Equal(1, store.GetInt("SessionNumber"));
         Assert.InRange(store.GetInt("IngameTimePassedHandler_TotalSecondsPassed"), 14, 16);
         Assert.NotEqual(-1, store.GetInt("_Initial_Seed_", -1));

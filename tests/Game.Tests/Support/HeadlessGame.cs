@@ -15,7 +15,8 @@ public sealed class HeadlessGame : IDisposable
     private readonly TestHost _test;
 
     /// <param name="dataDirectory">A folder to keep after the run (a second start, say); by default a fresh one that goes with the run.</param>
-    public HeadlessGame(string? dataDirectory = null)
+    /// <param name="tutorialsPassed">Whether a folder without a store starts with every tutorial passed; tutorial tests say false to meet them.</param>
+    public HeadlessGame(string? dataDirectory = null, bool tutorialsPassed = true)
     {
         AnalyticsService.ResetForTests();
         MainCameras.ResetForTests();
@@ -23,7 +24,9 @@ public sealed class HeadlessGame : IDisposable
         TouchLocker.UnlockAll();
         Button.ResetForTests();
         _ownsDirectory = dataDirectory is null;
-        _test = new TestHost(dataDirectory: dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N")), settings: GameProject.Settings);
+        var directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
+        if (tutorialsPassed) PassedTutorials.StoreInFresh(directory);
+        _test = new TestHost(dataDirectory: directory, settings: GameProject.Settings);
     }
 
     public string DataDirectory => _test.DataDirectory;

@@ -30,6 +30,7 @@ public static class ContentCheck
         AbilitiesContainerLoader.Load(contentRoot);
         ButtonContentCheck.Run(contentRoot);
         QuestContentLoader.Load(contentRoot);
+        TutorialsProviderLoader.Load(contentRoot);
         // The waves name biomes and room parts of the level.
         LocationContentCheck.Run(contentRoot, RoomContentLoader.Load(contentRoot).Biomes);
         // The chests the waves name, once the waves themselves are sound.

@@ -19,7 +19,8 @@ namespace Game.App.Installers;
 /// </summary>
 public static class BattleServices
 {
-    public static void Bind(DiContainer container, ITicker ticker)
+    /// <param name="tutorials">The boot installer's tutorial group, bound in its place after the views.</param>
+    public static void Bind(DiContainer container, ITicker ticker, Action<DiContainer>? tutorials = null)
     {
         container.BindInterfacesTo<StatRecalculationHandler>().AsSingle();
         container.BindInterfacesTo<DeltaTimeProvider>().AsSingle();
@@ -34,6 +35,7 @@ public static class BattleServices
         container.BindInterfacesTo<SimpleNavigationService>().AsSingle();
         container.BindInterfacesTo<BattlerFactory>().AsSingle();
         container.BindInterfacesTo<BattlerViewCreateService>().AsSingle();
+        tutorials?.Invoke(container);
         InstallProjectileBindings(container);
     }
 

@@ -1,5 +1,8 @@
 using Engine.Di;
+using Engine.Scenes;
 using Game.App.Launch;
+using Game.Tutorials.Framework;
+using Game.Tutorials.Framework.Start;
 using Korvane.Shared.ECS.Shared.Interfaces;
 using MetaPart.Upgrades;
 using Korvane.TempBootstrap;
@@ -18,12 +21,25 @@ public sealed partial class BootstrapInstaller : MonoInstaller, ITicker
 
     public override void InstallBindings()
     {
-        BattleServices.Bind(Container, this);
+        BattleServices.Bind(Container, this, FillTutorialHandler);
         // Real drops need the inventory and the characters, which the battle-only fixtures do not have.
         Container.Rebind<IDropSpawnHandler>().To<DropSpawnHandler>().AsSingle();
         Container.BindInterfacesAndSelfTo<UpgradesService>().AsSingle();
         BindAnalyticHandlers();
         Container.Resolve<IApplicationEventsService>().Start();
+    }
+
+    /// <summary>The tutorial service on an object of its own that outlives scene loads, the pass store and the first fight's start service.</summary>
+    private static void FillTutorialHandler(DiContainer container)
+    {
+        var obj = new SceneObject("TutorialService");
+        SceneObject.DontDestroyOnLoad(obj);
+        container.BindInterfacesTo<TutorialProgress>().AsSingle();
+        container.BindInterfacesTo<TutorialPassService>().AsSingle();
+        var service = obj.AddComponent<TutorialService>();
+        container.BindInterfacesTo<TutorialService>().FromInstance(service);
+        container.InjectGameObject(obj);
+        container.BindInterfacesTo<IngameStartTutorialService>().AsSingle();
     }
 
     private void BindAnalyticHandlers()

@@ -2,6 +2,7 @@ using Engine.Di;
 using Game.Meta.Abilities;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
+using Game.Tutorials.Framework;
 using MetaPart.Characters;
 
 namespace Game.App.Installers;
@@ -20,6 +21,8 @@ public sealed class ConfigInstaller : Installer
 
     public AbilitiesContainerAsset abilitiesContainer = null!;
 
+    public TutorialsProvider tutorialsProvider = new();
+
     public override void InstallBindings()
     {
         Container.Bind<AbilitiesContainerAsset>().FromInstance(abilitiesContainer);
@@ -27,5 +30,6 @@ public sealed class ConfigInstaller : Installer
         Container.BindInterfacesTo<LocationConfigsProvider>().FromInstance(locationConfigsProvider);
         Container.BindInterfacesTo<UpgradeConfigsSO>().FromInstance(upgradeConfigsSo);
         Container.BindInterfacesTo<CharacterProviders>().FromInstance(characterProviders);
+        Container.Bind<TutorialsProvider>().FromInstance(tutorialsProvider);
     }
 }

@@ -98,6 +98,7 @@ public sealed class BootScene : SceneDefinition
                 locationConfigsProvider = LocationConfigsProvider.Load(assets),
                 characterProviders = CharacterProvidersLoader.Load(assets.ContentRoot),
                 abilitiesContainer = AbilitiesContainerLoader.Load(assets.ContentRoot),
+                tutorialsProvider = TutorialsProviderLoader.Load(assets.ContentRoot),
             },
             obj.AddComponent<EventBusInstaller>(),
             obj.AddComponent<DataMangerInstaller>(),

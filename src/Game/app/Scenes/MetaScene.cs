@@ -2,6 +2,7 @@ using Engine.Di;
 using Engine.Scenes;
 using Game.App.Content;
 using Game.App.States;
+using Game.Tutorials.Framework.Start;
 using MetaPart.Quests;
 
 namespace Game.App.Scenes;
@@ -23,5 +24,7 @@ public sealed class MetaScene : SceneDefinition
         questFeature.dailyQuestConfig = quests.Daily;
         questFeature.achievementsConfig = quests.Achievements;
         context.Installers.Add(questFeature);
+        // Its start service needs the quests; it is built once every installer here has run.
+        context.Installers.Add(obj.AddComponent<MetaTutorialHandlersInstaller>());
     }
 }

@@ -1,0 +1,3 @@
+namespace Game.Tutorials.Framework.Events;
+
+public sealed class AbilityEvent_Start() : AbilityTutorialComplete("start");

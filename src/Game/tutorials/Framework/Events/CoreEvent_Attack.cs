@@ -1,0 +1,3 @@
+namespace Game.Tutorials.Framework.Events;
+
+public sealed class CoreEvent_Attack() : CoreTutorialComplete("attack_damage");

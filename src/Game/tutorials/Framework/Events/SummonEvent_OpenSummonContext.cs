@@ -1,0 +1,3 @@
+namespace Game.Tutorials.Framework.Events;
+
+public sealed class SummonEvent_OpenSummonContext() : SummonTutorialComplete("summon_popup");

@@ -1,0 +1,3 @@
+namespace Game.Tutorials.Framework.Events;
+
+public sealed class SummonEvent_Start() : SummonTutorialComplete("start");

@@ -1,0 +1,23 @@
+using Engine.Assets;
+using Engine.Scenes;
+
+namespace Game.Tutorials;
+
+/// <summary>
+/// The tutorials' object templates, built in code: the tutorials content file picks, per tutorial key, one handler
+/// template (given its overlay's key) and one overlay template, which the handler loads by key.
+/// </summary>
+public static class TutorialTemplates
+{
+    /// <summary>Handler templates by template key; each is made with the key of the overlay it loads.</summary>
+    public static IReadOnlyDictionary<string, Func<string, Template>> Handlers { get; } = new Dictionary<string, Func<string, Template>>(StringComparer.Ordinal);
+
+    /// <summary>Overlay templates by template key.</summary>
+    public static IReadOnlyDictionary<string, Func<Template>> Overlays { get; } = new Dictionary<string, Func<Template>>(StringComparer.Ordinal);
+
+    public static void Register(AssetCatalog assets)
+    {
+        foreach (var overlay in Overlays.Values)
+            assets.RegisterTemplate(overlay());
+    }
+}
