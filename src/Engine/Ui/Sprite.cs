@@ -30,7 +30,13 @@ public sealed class Sprite
     public static Sprite? Load(AssetCatalog assets, string key, SliceBorder border = default)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        var path = System.IO.Path.Combine(assets.ContentRoot, key + ".png");
+        return Load(assets.ContentRoot, key, border);
+    }
+
+    /// <summary>Loads "<paramref name="key"/>.png" under <paramref name="contentRoot"/>, for data read before the asset catalog is at hand.</summary>
+    public static Sprite? Load(string contentRoot, string key, SliceBorder border = default)
+    {
+        var path = System.IO.Path.Combine(contentRoot, key + ".png");
         if (!File.Exists(path))
         {
             Log.Error($"No sprite with the key '{key}' ('{path}' is missing).");

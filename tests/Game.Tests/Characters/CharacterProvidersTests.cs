@@ -31,6 +31,10 @@ public sealed class CharacterProvidersTests : IDisposable
             Assert.NotNull(hero.aiConfig);
             Assert.Equal(BattlerViewTemplates.CharacterKeyOf(hero.viewGuid), key);
             Assert.Contains(hero.viewGuid, BattlerViewKeys.Heroes);
+            var picture = hero.mobConfig.TEMP_Sprite;
+            Assert.NotNull(picture);
+            Assert.EndsWith(Path.Combine("portraits", key + ".png"), picture.Path);
+            Assert.Equal((256, 256), (picture.Width, picture.Height));
         }
     }
 
@@ -107,6 +111,29 @@ public sealed class CharacterProvidersTests : IDisposable
         File.WriteAllText(path, asset.ToString());
         error = Assert.Throws<BrokenContentException>(() => CharacterProvidersLoader.Load(_content.Root));
         Assert.Contains("entry characterInfos[1], field 'ai': it is missing.", error.Message);
+    }
+
+    [Theory]
+    [InlineData("missing", "field 'config.portrait': it is missing; every hero needs the content key of its picture.")]
+    [InlineData("\"portraits/character_9\"", "field 'config.portrait': 'portraits/character_9' names no picture")]
+    [InlineData("\"../portraits/character_3\"", "field 'config.portrait': '../portraits/character_3' is no picture of the content folder.")]
+    [InlineData("\"character_3\"", "cannot be read as a picture.")]
+    [InlineData("3", "field 'config.portrait'")]
+    public void A_hero_without_a_readable_picture_stops_the_start_naming_its_file_and_field(string portrait, string problem)
+    {
+        var path = _content.PathOf("character_3.json");
+        var hero = JObject.Parse(File.ReadAllText(path));
+        var config = (JObject)hero["config"]!;
+        if (portrait == "missing") config.Remove("portrait");
+        else config["portrait"] = JToken.Parse(portrait);
+        File.WriteAllText(path, hero.ToString());
+        // A file that is there but no picture.
+        File.WriteAllText(_content.PathOf("character_3.png"), "not a picture");
+
+        var error = Assert.Throws<BrokenContentException>(() => CharacterProvidersLoader.Load(_content.Root));
+
+        Assert.Equal(path, error.File);
+        Assert.Contains(problem, error.Message);
     }
 
     private string AssetPath() => _content.PathOf(CharacterProvidersLoader.Key + ".json");

@@ -1,3 +1,4 @@
+using Engine.Ui;
 using Game.Ecs.Battle.Views;
 using Korvane.MobsConfigures;
 using MetaPart.Characters;
@@ -26,7 +27,9 @@ public static class CharacterProvidersLoader
         foreach (var entryToken in ListAt(file, root["characterInfos"]))
         {
             var entry = Fields(file, entryToken, EntryFields);
-            var config = ContentFile.Read(NamedFile(file, contentRoot, entry["config"])).Load<MobConfigureSO>();
+            var configFile = ContentFile.Read(NamedFile(file, contentRoot, entry["config"]));
+            var config = configFile.Load<MobConfigureSO>();
+            config.Config.AttachPortrait(Portrait(configFile, contentRoot));
             if (!heroes.Add(config.Config.CharacterKey))
                 throw file.Broken(entry["config"], $"the hero '{config.Config.CharacterKey}' is listed already.");
             var ai = BehavioursAiConfigLoader.Load(NamedFile(file, contentRoot, entry["ai"]));
@@ -48,6 +51,20 @@ public static class CharacterProvidersLoader
             asset.summons.Add(summon);
         }
         return asset;
+    }
+
+    /// <summary>The hero's picture: every hero's card, popup and icons show one, so a hero file must name a readable PNG.</summary>
+    private static Sprite Portrait(ContentFile file, string contentRoot)
+    {
+        if (file.Root.SelectToken("config.portrait") is not { } token)
+            throw file.Broken("config", "portrait", "it is missing; every hero needs the content key of its picture.");
+        var key = Text(file, token);
+        var root = Path.GetFullPath(contentRoot);
+        var path = Path.GetFullPath(Path.Combine(root, key + ".png"));
+        if (!path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw file.Broken(token, $"'{key}' is no picture of the content folder.");
+        if (!File.Exists(path)) throw file.Broken(token, $"'{key}' names no picture: '{path}' is missing.");
+        return Sprite.Load(root, key) ?? throw file.Broken(token, $"'{path}' cannot be read as a picture.");
     }
 
     /// <summary>The file a field names by its content key, which must exist inside the content folder.</summary>

@@ -12,7 +12,8 @@ namespace Korvane.MobsConfigures;
 public sealed class MobConfigure : IMobConfigure
 {
     [JsonProperty] private string title = "";
-    // The card image comes with the character's view assets, not with this data.
+    // Heroes name a picture here; the characters' loader reads it, so a hero's configuration comes with its picture.
+    [JsonProperty] private string portrait = "";
     private Sprite? sprite = null;
     [JsonProperty] private string key = "";
     [JsonProperty] private float radius = 0f;
@@ -32,6 +33,9 @@ public sealed class MobConfigure : IMobConfigure
     public string CharacterName => title;
 
     public Sprite? TEMP_Sprite => sprite;
+
+    /// <summary>The content key of the hero's picture; empty for mobs.</summary>
+    public string PortraitKey => portrait;
 
     public float Radius => radius;
 
@@ -70,4 +74,5 @@ public sealed class MobConfigure : IMobConfigure
 
     public IReadOnlyList<UpgradeType> AffectedStats => _affectedStats;
 
+    public void AttachPortrait(Sprite picture) => sprite = picture;
 }
