@@ -48,13 +48,13 @@ public static class LosePopupTemplate
         SceneKit.Image(SceneKit.Stretch("Shade", fade), Shade);
 
         var panel = SceneKit.Place("Panel", fade, new Vector2(0.5f, 0.52f), new Vector2(600f, 540f));
-        Raised(panel, PanelFace, PanelEdge, cornerRadius: 32f, depth: 12f);
+        PopupTweens.Raised(panel, PanelFace, PanelEdge, cornerRadius: 32f, depth: 12f);
         SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 0.82f), new Vector2(540f, 80f)), Title, 56f, TitleColor);
         SceneKit.Label(SceneKit.Place("Message", panel, new Vector2(0.5f, 0.55f), new Vector2(520f, 150f)), Message, 32f, TextColor);
         popup.nextButton = NextButton(panel, look);
 
-        visual.tweeners.Add(Fade(group, look));
-        visual.tweeners.Add(Grow(panel, look));
+        visual.tweeners.Add(PopupTweens.Fade(group, look));
+        visual.tweeners.Add(PopupTweens.Grow(panel, look));
         return canvas.SceneObject;
     }
 
@@ -62,7 +62,7 @@ public static class LosePopupTemplate
     {
         var rect = SceneKit.Place("NextButton", panel, new Vector2(0.5f, 0.2f), new Vector2(380f, 112f));
         var body = SceneKit.Stretch("Body", rect);
-        Raised(body, ButtonFace, ButtonEdge, cornerRadius: 26f, depth: 8f);
+        PopupTweens.Raised(body, ButtonFace, ButtonEdge, cornerRadius: 26f, depth: 8f);
         SceneKit.Label(SceneKit.Stretch("Label", body), NextLabel, 44f, ButtonText);
         var button = rect.SceneObject.AddComponent<Button>();
         button.settings = look.Button;
@@ -70,41 +70,5 @@ public static class LosePopupTemplate
         button.scaleTransform = body;
         rect.SceneObject.AddComponent<ButtonAudioPlayer>();
         return button;
-    }
-
-    /// <summary>A rounded face over a darker edge showing below it.</summary>
-    private static void Raised(RectTransform rect, Color face, Color edge, float cornerRadius, float depth)
-    {
-        var under = SceneKit.Stretch("Edge", rect);
-        under.AnchoredPosition = new Vector2(0f, -depth);
-        SceneKit.Image(under, edge, cornerRadius);
-        SceneKit.Image(SceneKit.Stretch("Face", rect), face, cornerRadius);
-    }
-
-    private static OpacityUITween Fade(CanvasGroup group, PopupLook look)
-    {
-        var tween = group.SceneObject.AddComponent<OpacityUITween>();
-        tween.canvasGroup = group;
-        Strategy<OpacityUITweenStrategy, OpacityUiTweenSettings>(group.SceneObject, VisualController.ShowState, look.ShowFade);
-        Strategy<OpacityUITweenStrategy, OpacityUiTweenSettings>(group.SceneObject, VisualController.HideState, look.HideFade);
-        return tween;
-    }
-
-    private static ScaleUITween Grow(RectTransform panel, PopupLook look)
-    {
-        var tween = panel.SceneObject.AddComponent<ScaleUITween>();
-        tween.affector = panel;
-        Strategy<ScaleUITweenStrategy, ScaleUITweenSettings>(panel.SceneObject, VisualController.ShowState, look.ShowScale);
-        Strategy<ScaleUITweenStrategy, ScaleUITweenSettings>(panel.SceneObject, VisualController.HideState, look.HideScale);
-        return tween;
-    }
-
-    private static void Strategy<TStrategy, TSettings>(SceneObject obj, string state, TSettings settings)
-        where TStrategy : BaseTweenStrategy<TSettings>, new()
-        where TSettings : UiTweenSettings
-    {
-        var strategy = obj.AddComponent<TStrategy>();
-        strategy.key = state;
-        strategy._settings = settings;
     }
 }
