@@ -131,10 +131,12 @@ public sealed class BootScene : SceneDefinition
         var holder = new SceneObject("MainCameras").AddComponent<MainCameras>();
         var world = new SceneObject("WorldCamera");
         world.Transform.SetParent(holder.Transform);
-        world.Transform.SetPositionAndRotation(new Vector3(0f, 15f, -11f), Engine.Space.SpaceMath.Euler(52f, 0f, 0f));
+        // Hung ahead of the main hero by the fight's scene, this puts the squad at the layout's squad height, above the
+        // meta screen, with the arena ahead filling the view above it.
+        world.Transform.SetPositionAndRotation(new Vector3(0f, 11f, -15.8f), Engine.Space.SpaceMath.Euler(48f, 0f, 0f));
         var worldCamera = world.AddComponent<Camera>();
         world.AddComponent<CameraNoise>();
-        worldCamera.FieldOfView = 50f;
+        worldCamera.FieldOfView = 56f;
         worldCamera.BackgroundColor = Backdrop;
         var ui = new SceneObject("UiCamera");
         ui.Transform.SetParent(holder.Transform);

@@ -4,10 +4,12 @@ using Game.App.Content;
 using Game.App.States;
 using Game.Tutorials.Framework.Start;
 using MetaPart.Quests;
+using MetaPart.Windows;
+using Vexa.Runtime.UI.Buttons;
 
 namespace Game.App.Scenes;
 
-/// <summary>The menus' scene; its context sees the boot context's services.</summary>
+/// <summary>The menus' scene, the meta screen below the fight; its context sees the boot context's services.</summary>
 public sealed class MetaScene : SceneDefinition
 {
     public override string Name => LoadingApplicationState.MetaSceneName;
@@ -24,6 +26,10 @@ public sealed class MetaScene : SceneDefinition
         questFeature.dailyQuestConfig = quests.Daily;
         questFeature.achievementsConfig = quests.Achievements;
         context.Installers.Add(questFeature);
+        var screen = MetaScreenBuilder.Build(scene.Host.Assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey));
+        var windows = obj.AddComponent<ContextControlInstaller>();
+        windows.contextWindowsController = screen.Windows;
+        context.Installers.Add(windows);
         // Its start service needs the quests; it is built once every installer here has run.
         context.Installers.Add(obj.AddComponent<MetaTutorialHandlersInstaller>());
     }

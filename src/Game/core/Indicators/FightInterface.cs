@@ -4,13 +4,14 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.App.Scenes;
 using Game.Tutorials.Helpers;
+using Game.Ui.Layout;
 using Services.Currency;
 
 namespace GameParts.Core.Indicators;
 
 /// <summary>
 /// The fight's interface, drawn by the interface camera under the popups: the gold counter at the top left that coins
-/// fly to, the main hero's health along the bottom, and the layers of health bars and damage numbers over the world.
+/// fly to, the main hero's health just above the meta screen, and the layers of health bars and damage numbers over the world.
 /// </summary>
 public static class FightInterface
 {
@@ -56,7 +57,7 @@ public static class FightInterface
 
     private static void BuildHeroHealth(Transform parent)
     {
-        var frame = SceneKit.Place("HeroHealth", parent, new Vector2(0.5f, 0f), new Vector2(560f, 30f), new Vector2(0f, 34f));
+        var frame = SceneKit.Place("HeroHealth", parent, new Vector2(0.5f, 0f), new Vector2(560f, 30f), new Vector2(0f, PortraitLayout.HeroHealthY));
         SceneKit.Image(frame, Panel, 15f);
         var area = SceneKit.Stretch("Bar", frame, 5f);
         SceneKit.Image(area, Track, 10f);

@@ -5,11 +5,12 @@ using Engine.Ui;
 using Game.App.FeatureGates;
 using Game.App.Scenes;
 using Game.Tutorials.Helpers;
+using Game.Ui.Layout;
 using Korvane.Shared.ECS.Shared.FeatureAvailableServices;
 
 namespace Game.Meta.Abilities;
 
-/// <summary>The fight's ability bar along the bottom of the screen, and the automatic casting toggle above its right end.</summary>
+/// <summary>The fight's ability bar just above the meta screen, and the automatic casting toggle above its right end.</summary>
 public static class AbilityBarBuilder
 {
     public const string ToggleLabel = "AUTO";
@@ -25,7 +26,7 @@ public static class AbilityBarBuilder
         var canvas = SceneKit.RootCanvas("AbilitiesCanvas", "Default", 10, receivesTouches: true);
         canvas.SceneObject.AddComponent<AbilityBarCanvas>();
 
-        var row = SceneKit.Place("AbilitiesBar", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(4f * AbilityButtonTemplates.Size + 3f * 22f, AbilityButtonTemplates.Size), new Vector2(0f, 120f));
+        var row = SceneKit.Place("AbilitiesBar", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(4f * AbilityButtonTemplates.Size + 3f * 22f, AbilityButtonTemplates.Size), new Vector2(0f, PortraitLayout.AbilityBarY));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 22f;
         layout.ChildAlignment = ChildAlignment.MiddleCenter;
@@ -36,7 +37,7 @@ public static class AbilityBarBuilder
         // The toggle's button dims through a canvas group of its own, so the gate hides a wrapper around it.
         var toggleGate = SceneKit.Stretch("AutoAbilitiesGate", canvas.Transform);
         FollowGate(toggleGate.SceneObject, FeatureType.AutoAbilities);
-        var toggleRect = SceneKit.Place("AutoAbilities", toggleGate, new Vector2(1f, 0f), new Vector2(124f, 64f), new Vector2(-92f, 240f));
+        var toggleRect = SceneKit.Place("AutoAbilities", toggleGate, new Vector2(1f, 0f), new Vector2(124f, 64f), new Vector2(-92f, PortraitLayout.AutoToggleY));
         SceneKit.Image(SceneKit.Stretch("Edge", toggleRect), ToggleEdge, 20f);
         var inactive = SceneKit.Image(SceneKit.Stretch("Off", toggleRect, 4f), ToggleOff, 16f);
         var active = SceneKit.Image(SceneKit.Stretch("On", toggleRect, 4f), ToggleOn, 16f);
