@@ -43,7 +43,9 @@ public class RunFightFrameBenchmark
         File.WriteAllText(Path.Combine(dir, KeyValueStore.FileName), """{"selected_characters":{"string":"[\"character_2\",\"character_3\"]"}}""");
         AnalyticsService.ResetForTests();
         MainCameras.ResetForTests();
-        _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false }, new HeadlessBackend(), GameProject.Settings);
+        // A fresh folder would wait at the privacy popup; the benchmark accepts as its switch does.
+        var switches = new HashSet<string> { GameCommandLine.AcceptPrivacyOption.Name };
+        _host = new GameHost(new HostOptions { Headless = true, DataDirectory = dir, LogToConsole = false, Switches = switches }, new HeadlessBackend(), GameProject.Settings);
         _host.OpenWindow(GameInfo.Title);
         GameLauncher.Boot(_host);
 

@@ -6,12 +6,13 @@ namespace TestSupport;
 public sealed class TestHost : IDisposable
 {
     /// <param name="settings">The project the host runs; null gives the engine's own.</param>
-    public TestHost(string? contentDirectory = null, string? dataDirectory = null, ProjectSettings? settings = null)
+    /// <param name="switches">The program's own switches, as a command line would give them.</param>
+    public TestHost(string? contentDirectory = null, string? dataDirectory = null, ProjectSettings? settings = null, IReadOnlySet<string>? switches = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
         Host = new GameHost(
-            new HostOptions { Headless = true, DataDirectory = DataDirectory, LogToConsole = false, ContentDirectory = contentDirectory },
+            new HostOptions { Headless = true, DataDirectory = DataDirectory, LogToConsole = false, ContentDirectory = contentDirectory, Switches = switches ?? new HashSet<string>() },
             Backend,
             settings);
     }

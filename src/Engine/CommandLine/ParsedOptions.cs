@@ -9,6 +9,9 @@ public sealed class ParsedOptions
 
     public bool Has(CommandLineOption option) => _values.ContainsKey(option);
 
+    /// <summary>Every option the command line gave.</summary>
+    public IEnumerable<CommandLineOption> Given => _values.Keys;
+
     public string? Text(CommandLineOption option) => _values.TryGetValue(option, out var value) ? (string)value : null;
 
     public long? WholeNumber(CommandLineOption option) => _values.TryGetValue(option, out var value) ? (long)value : null;

@@ -33,6 +33,9 @@ public sealed record HostOptions
 
     public bool LogToConsole { get; init; } = true;
 
+    /// <summary>The names of the program's own switches the command line gave; the host reads none of them.</summary>
+    public IReadOnlySet<string> Switches { get; init; } = new HashSet<string>(StringComparer.Ordinal);
+
     /// <summary>The store writes its own pending changes within a few seconds; tests that pin when a value reaches the disk turn this off.</summary>
     public bool AutoFlushStore { get; init; } = true;
 
@@ -56,6 +59,8 @@ public sealed record HostOptions
             Frames = parsed.WholeNumber(FramesOption),
             DataDirectory = Path.GetFullPath(parsed.Text(DataDirectoryOption) ?? DefaultDataDirectory(gameFolderName)),
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
+            Switches = parsed.Given.Where(o => o.Kind == OptionKind.Flag && !CommandLineOptions.Contains(o))
+                .Select(o => o.Name).ToHashSet(StringComparer.Ordinal),
         };
     }
 }

@@ -11,7 +11,10 @@ public static class GameCommandLine
     public static readonly CommandLineOption AutoplayOption =
         new("--autoplay", OptionKind.Flag, "Press what the run waits for: the lose popup's button and a direction at every second fork.");
 
-    public static OptionTable Table { get; } = new([.. HostOptions.CommandLineOptions, AutoplayOption, HelpOption]);
+    public static readonly CommandLineOption AcceptPrivacyOption =
+        new("--accept-privacy", OptionKind.Flag, "For tests, benchmarks, CI and headless checks: with no privacy consent stored, store it and show no popup.");
+
+    public static OptionTable Table { get; } = new([.. HostOptions.CommandLineOptions, AutoplayOption, AcceptPrivacyOption, HelpOption]);
 
     public static string Help() => $"{GameInfo.Title} options:{Environment.NewLine}{Table.Help()}";
 }

@@ -2,6 +2,7 @@ using Engine.Di;
 using Game.App.Autoplay;
 using Engine.Hosting;
 using Game.App.Content;
+using Game.App.Device;
 using Game.App.Project;
 using Game.App.Scenes;
 using Game.Ecs.Battle.Views;
@@ -44,7 +45,7 @@ public static class GameLauncher
         DropTemplates.Register(host.Assets);
         ChestViewTemplates.Register(host.Assets);
         TutorialTemplates.Register(host.Assets);
-        host.StartProject([new HostInstaller(host)]);
+        host.StartProject([new HostInstaller(host), new UrlOpenerInstaller()]);
         var outline = new OutlineObjectFeature();
         outline.Create();
         outline.AddRenderPasses(host.Renderer);

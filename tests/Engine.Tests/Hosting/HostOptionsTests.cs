@@ -1,3 +1,4 @@
+using Engine.CommandLine;
 using Engine.Hosting;
 
 namespace Engine.Tests.Hosting;
@@ -35,5 +36,29 @@ public sealed class HostOptionsTests
     {
         var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args, "Game"));
         Assert.Contains(args[0], error.Message);
+    }
+
+    [Fact]
+    public void A_program_declared_switch_reaches_the_options_by_name_and_the_host_options_are_no_switches()
+    {
+        var accept = new CommandLineOption("--accept-terms", OptionKind.Flag, "A program's switch.");
+        var label = new CommandLineOption("--label", OptionKind.File, "A program's option with a value.");
+        var table = new OptionTable([.. HostOptions.CommandLineOptions, accept, label]);
+
+        var options = HostOptions.From(table.Parse(["--headless", "--accept-terms", "--label", "x"]), "Game");
+
+        Assert.True(options.Headless);
+        Assert.Equal(["--accept-terms"], options.Switches);
+        Assert.Empty(HostOptions.From(table.Parse(["--headless"]), "Game").Switches);
+    }
+
+    [Fact]
+    public void A_switch_the_program_did_not_declare_is_still_refused()
+    {
+        var table = new OptionTable([.. HostOptions.CommandLineOptions, new CommandLineOption("--accept-terms", OptionKind.Flag, "A program's switch.")]);
+
+        var error = Assert.Throws<ArgumentException>(() => table.Parse(["--accept-term"]));
+
+        Assert.StartsWith("Unknown option '--accept-term'.", error.Message, StringComparison.Ordinal);
     }
 }

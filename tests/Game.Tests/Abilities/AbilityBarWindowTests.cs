@@ -7,6 +7,7 @@ using Game.App.Project;
 using Game.App.States;
 using Game.App.TouchLock;
 using Game.Meta.Abilities;
+using Game.Tests.Support;
 using Game.Tutorials.Helpers;
 using MetaPart.Characters;
 using SplashLoader;
@@ -31,7 +32,7 @@ public sealed class AbilityBarWindowTests
         TouchLocker.UnlockAll();
         Button.LastClickTime = float.MinValue;
         using var log = Log.Capture();
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
+        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy }, new RaylibBackend(), GameProject.Settings);
         try
         {
             host.OpenWindow("ability bar");

@@ -24,7 +24,7 @@ public sealed class GameLauncherTests
     public void A_headless_run_of_600_frames_exits_cleanly_and_leaves_the_store_and_the_log()
     {
         var dir = NewDataDirectory();
-        var options = HostOptions.Parse(["--headless", "--frames", "600", "--data-dir", dir], GameInfo.DataFolderName) with { LogToConsole = false };
+        var options = HostOptions.Parse(["--headless", "--frames", "600", "--data-dir", dir], GameInfo.DataFolderName) with { LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy };
 
         Assert.Equal(0, GameLauncher.Run(options));
 
@@ -58,7 +58,7 @@ public sealed class GameLauncherTests
         MainCameras.ResetForTests();
         InputEventSystemLocker.ResetForTests();
         var path = Path.Combine(dir, $"frame{frames}.png");
-        var options = HostOptions.Parse(["--frames", $"{frames}", "--data-dir", dir, "--screenshot", path], GameInfo.DataFolderName) with { LogToConsole = false };
+        var options = HostOptions.Parse(["--frames", $"{frames}", "--data-dir", dir, "--screenshot", path], GameInfo.DataFolderName) with { LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy };
         Assert.Equal(0, GameLauncher.Run(options));
         return Screenshot.Load(path);
     }

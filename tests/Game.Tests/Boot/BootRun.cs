@@ -16,9 +16,10 @@ internal sealed class BootRun : IDisposable
     private IDisposable? _loadedSubscription;
 
     /// <param name="tutorialsPassed">Whether a fresh folder starts with every tutorial passed (see <see cref="HeadlessGame"/>).</param>
-    public BootRun(string? dataDirectory = null, bool tutorialsPassed = true)
+    /// <param name="acceptPrivacy">Whether the game gets <c>--accept-privacy</c>; off, a fresh folder waits at the privacy popup.</param>
+    public BootRun(string? dataDirectory = null, bool tutorialsPassed = true, bool acceptPrivacy = true)
     {
-        Game = new HeadlessGame(dataDirectory, tutorialsPassed);
+        Game = new HeadlessGame(dataDirectory, tutorialsPassed, acceptPrivacy);
         GameLauncher.Boot(Game.Host);
         Game.Host.FrameEnded += OnFrameEnded;
     }

@@ -12,7 +12,7 @@ public sealed class PrivacyFlowTests
     [Fact]
     public void Without_consent_the_fight_waits_for_the_accept_press_and_the_consent_is_stored_before_the_popup_hides()
     {
-        using var run = new BootRun();
+        using var run = new BootRun(acceptPrivacy: false);
         var journal = new List<string>();
         FakePrivacyPopup? popup = null;
         run.Game.Host.Assets.RegisterTemplate(

@@ -39,8 +39,8 @@ public sealed class StartUpTests
         Assert.Equal(
             [
                 "CoreState", "FirstLaunchHandler_IsFirstLaunch", "GlobalCounters", "IngameTimePassedHandler_TotalSecondsPassed", "QuestService",
-                "SessionNumber", "_Initial_Seed_", "_Passed_Tutorials_", "character_upgrade_progress", "common_death_rain_card_Model", "common_decisive_strike_card_Model",
-                "common_rickochet_card_Model", "common_speed_up_card_Model", "currency", "music_enabled", "sounds_enabled",
+                "SessionNumber", "_Initial_Seed_", "_Passed_Tutorials_", "_Privacy_Accepted_", "character_upgrade_progress", "common_death_rain_card_Model",
+                "common_decisive_strike_card_Model", "common_rickochet_card_Model", "common_speed_up_card_Model", "currency", "music_enabled", "sounds_enabled",
             ],
             stored.Properties().Select(p => p.Name).Order(StringComparer.Ordinal));
         var store = new KeyValueStore(dir);
@@ -73,11 +73,14 @@ public sealed class StartUpTests
         using (var run = new BootRun(dir))
             run.Frames(900);
 
-        var product = Lines(dir).Where(l => (int)l["network"]! == 8).Select(Describe).ToList();
-        Assert.Equal(["event launch_first_time", "event application_launch", "property session_number", "event enter_dungeon"], product);
+        // Past the privacy flow the loading state reports the launch a second time and each change of gold as "coins".
+        var product = Lines(dir).Where(l => (int)l["network"]! == 8 && !Wallet.Contains((string)l["name"]!)).Select(Describe).ToList();
+        Assert.Equal(["event launch_first_time", "event application_launch", "property session_number", "event application_launch", "event enter_dungeon"], product);
+        Assert.Contains(Lines(dir), l => (int)l["network"]! == 8 && (string)l["name"]! == "coins");
         Assert.All(Lines(dir).Where(l => RunReports.Contains((string)l["name"]!)), l => Assert.NotEqual(0, (int)l["network"]! & 188));
         var opened = Lines(dir).Where(l => (string)l["name"]! == "af_app_opened").ToList();
-        Assert.Equal(32, (int)Assert.Single(opened)["network"]!);
+        Assert.Equal(2, opened.Count);
+        Assert.All(opened, l => Assert.Equal(32, (int)l["network"]!));
         Assert.DoesNotContain(Lines(dir), l => (int)l["network"]! == 64);
     }
 
@@ -89,9 +92,10 @@ public sealed class StartUpTests
             run.Frames(3700);
 
         // The run's own reports come in between, where its fights happen to end; the exact run is pinned above.
-        var product = Lines(dir).Where(l => (int)l["network"]! == 8 && !RunReports.Contains((string)l["name"]!)).Select(Describe).ToList();
+        var product = Lines(dir).Where(l => (int)l["network"]! == 8 && !RunReports.Contains((string)l["name"]!) && !Wallet.Contains((string)l["name"]!))
+            .Select(Describe).ToList();
         Assert.Equal(
-            ["event launch_first_time", "event application_launch", "property session_number",
+            ["event launch_first_time", "event application_launch", "property session_number", "event application_launch",
              "property playtime_game", "event playtime", "property playtime_session", "event playtime_per_session"],
             product);
         var fights = Lines(dir).Where(l => (int)l["network"]! == 8 && RunReports.Contains((string)l["name"]!)).Select(Describe).Take(3);
@@ -118,6 +122,9 @@ public sealed class StartUpTests
 
     /// <summary>What the run itself reports: the dungeon's start, the fights, the choices of direction and the location.</summary>
     private static readonly HashSet<string> RunReports = ["enter_dungeon", "arena_win", "arena_lose", "dungeon_direction", "current_location"];
+
+    /// <summary>The wallet's properties, reported at every change once the privacy flow is through.</summary>
+    private static readonly HashSet<string> Wallet = ["coins", "gems"];
 
     private static string NewDirectory() => Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
 

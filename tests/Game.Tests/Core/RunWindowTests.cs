@@ -110,7 +110,7 @@ public sealed class RunWindowTests
             InputEventSystemLocker.ResetForTests();
             TouchLocker.UnlockAll();
             Button.LastClickTime = float.MinValue;
-            _host = new GameHost(new HostOptions { DataDirectory = _dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
+            _host = new GameHost(new HostOptions { DataDirectory = _dir, LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy }, new RaylibBackend(), GameProject.Settings);
             _host.OpenWindow("run");
             GameLauncher.Boot(_host);
             _player = AutoPlayer.Attach(_host);
@@ -164,8 +164,8 @@ public sealed class RunWindowTests
         public void AssertNoFault()
         {
             Assert.Empty(_log.Messages(LogLevel.Exception));
-            // Missing yet: the privacy popup and the chest's view.
-            Assert.DoesNotContain(_log.Messages(LogLevel.Error), m => !m.Contains("privacy-popup", StringComparison.Ordinal) && !m.Contains(CoreChestLocationGenerateServiceKey, StringComparison.Ordinal));
+            // Missing yet: the chest's view.
+            Assert.DoesNotContain(_log.Messages(LogLevel.Error), m => !m.Contains(CoreChestLocationGenerateServiceKey, StringComparison.Ordinal));
         }
 
         private static string CoreChestLocationGenerateServiceKey => GameParts.Core.WaveContent.CoreChestLocationGenerateService.ChestViewKey;

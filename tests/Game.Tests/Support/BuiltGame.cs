@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Game.App;
 
 namespace Game.Tests.Support;
 
@@ -35,8 +36,10 @@ public sealed class BuiltGame : IDisposable
     public static bool IsRoot => Environment.IsPrivilegedProcess;
 
     /// <summary>Runs <c>dotnet Game.dll</c> with the arguments; <paramref name="environment"/> sets (or, with null, removes) variables.</summary>
-    public static BuiltGame Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool unprivileged = false)
+    /// <param name="acceptPrivacy">Adds <c>--accept-privacy</c>, so a fresh folder goes on past the privacy popup.</param>
+    public static BuiltGame Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool unprivileged = false, bool acceptPrivacy = true)
     {
+        if (acceptPrivacy) args = args.Append(GameCommandLine.AcceptPrivacyOption.Name);
         var start = new ProcessStartInfo(unprivileged && IsRoot ? "setpriv" : "dotnet");
         if (unprivileged && IsRoot)
         {
@@ -68,9 +71,9 @@ public sealed class BuiltGame : IDisposable
         return new BuiltGame(WithEnvironment(start, environment));
     }
 
-    public static GameExit Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool unprivileged = false)
+    public static GameExit Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, bool unprivileged = false, bool acceptPrivacy = true)
     {
-        using var game = Start(args, environment, unprivileged);
+        using var game = Start(args, environment, unprivileged, acceptPrivacy);
         return game.WaitForExit();
     }
 

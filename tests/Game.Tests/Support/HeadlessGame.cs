@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.App;
 using Game.App.Analytics;
 using Game.App.Cameras;
 using Game.App.Project;
@@ -14,9 +15,13 @@ public sealed class HeadlessGame : IDisposable
     private readonly bool _ownsDirectory;
     private readonly TestHost _test;
 
+    /// <summary>The switch a booted test game gets by default: with no consent stored, the start stores it and shows no privacy popup.</summary>
+    public static IReadOnlySet<string> AcceptPrivacy { get; } = new HashSet<string> { GameCommandLine.AcceptPrivacyOption.Name };
+
     /// <param name="dataDirectory">A folder to keep after the run (a second start, say); by default a fresh one that goes with the run.</param>
     /// <param name="tutorialsPassed">Whether a folder without a store starts with every tutorial passed; tutorial tests say false to meet them.</param>
-    public HeadlessGame(string? dataDirectory = null, bool tutorialsPassed = true)
+    /// <param name="acceptPrivacy">Whether the host gets <c>--accept-privacy</c>; off, a fresh folder waits at the privacy popup.</param>
+    public HeadlessGame(string? dataDirectory = null, bool tutorialsPassed = true, bool acceptPrivacy = true)
     {
         AnalyticsService.ResetForTests();
         MainCameras.ResetForTests();
@@ -26,7 +31,7 @@ public sealed class HeadlessGame : IDisposable
         _ownsDirectory = dataDirectory is null;
         var directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         if (tutorialsPassed) PassedTutorials.StoreInFresh(directory);
-        _test = new TestHost(dataDirectory: directory, settings: GameProject.Settings);
+        _test = new TestHost(dataDirectory: directory, settings: GameProject.Settings, switches: acceptPrivacy ? AcceptPrivacy : null);
     }
 
     public string DataDirectory => _test.DataDirectory;

@@ -1,15 +1,19 @@
 using Engine.Hosting;
 using Engine.Ui;
 using Game.Ui.Gui;
+using Game.App.Scenes;
+using Game.App.States;
 using Game.Ui.Popups;
+using Game.Ui.Privacy;
 using GameParts.Core;
 using Button = Vexa.Runtime.UI.Buttons.Button;
 
 namespace Game.App.Autoplay;
 
 /// <summary>
-/// Presses what a run waits for, through the interface driver as a finger would: the lose popup's next button until
-/// it takes, and a direction button at every second fork, leaving the other forks to their own choice.
+/// Presses what a run waits for, through the interface driver as a finger would: the privacy popup's accept button and
+/// the lose popup's next button until they take, and a direction button at every second fork, leaving the other forks
+/// to their own choice.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -26,6 +30,7 @@ public sealed class AutoPlayer
     private int _forkFrames;
     private int _forks;
     private int _waitFrames;
+    private bool _fightLoaded;
 
     private AutoPlayer(GameHost host)
     {
@@ -47,12 +52,25 @@ public sealed class AutoPlayer
             _waitFrames--;
             return;
         }
+        if (PrivacyPopup() is { } privacy)
+        {
+            Press(privacy.acceptButton);
+            return;
+        }
         if (LosePopup() is { } popup)
         {
             Press(popup.nextButton);
             return;
         }
         PressDirection();
+    }
+
+    /// <summary>The privacy popup while the start-up waits for it; looked for only until the fight is loaded.</summary>
+    private PrivacyPopup? PrivacyPopup()
+    {
+        if (_fightLoaded || _host.Scenes.GetSceneByName(BootScene.SceneName) is not { } boot) return null;
+        _fightLoaded = _host.Scenes.GetSceneByName(LoadingApplicationState.CoreSceneName) is not null;
+        return boot.AllObjects().Select(o => o.Get<PrivacyPopup>()).FirstOrDefault(p => p is not null);
     }
 
     private LosePopupController? LosePopup()

@@ -21,6 +21,7 @@ using Game.App.TouchLock;
 using Game.Meta.Abilities;
 using Game.Ui.Gui;
 using Game.Ui.Popups;
+using Game.Ui.Privacy;
 using GameParts.Core.Progress;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
@@ -40,8 +41,11 @@ public sealed class BootScene : SceneDefinition
 {
     public const string SceneName = "Boot";
 
-    /// <summary>The privacy popup's template; no template answers to it until the popup exists, and loading goes on.</summary>
-    public static readonly AssetReference PrivacyPopupReference = new("privacy-popup");
+    /// <summary>The privacy popup's template (<see cref="PrivacyPopupTemplate"/>).</summary>
+    public static readonly AssetReference PrivacyPopupReference = new(PrivacyPopupTemplate.Guid);
+
+    // The splash's canvas order; the privacy popup's root sits above it, since the splash stays up while the popup waits.
+    private const int SplashOrder = 1000;
 
     private static readonly Color Backdrop = Color.FromHex("#1B2432");
     private static readonly Color Accent = Color.FromHex("#F2B33D");
@@ -55,13 +59,14 @@ public sealed class BootScene : SceneDefinition
         var context = BuildContext(scene.Host.Assets);
         BuildCameras();
         PopupTemplates.Register(scene.Host.Assets);
+        PrivacyPopupTemplate.Register(scene.Host.Assets);
         BuildGuiManager(PopupTemplates.All.Select(p => PoolEntry(p.Type, p.TemplateGuid)));
         BuildAudio(scene.Host.Assets);
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         new SceneObject("InputEventSystemLocker").AddComponent<InputEventSystemLocker>().eventSystemSceneObject = eventSystem;
         var splash = BuildSplash();
-        var privacyRoot = SceneKit.RootCanvas("PrivacyRoot", SortingLayerNames.Popup, 500, receivesTouches: true).Transform;
+        var privacyRoot = SceneKit.RootCanvas("PrivacyRoot", SortingLayerNames.Popup, SplashOrder + 100, receivesTouches: true).Transform;
 
         var application = new SceneObject("Application");
         var host = application.AddComponent<ApplicationStateMachineHost>();
@@ -210,7 +215,7 @@ public sealed class BootScene : SceneDefinition
 
     private static SplashLoaderView BuildSplash()
     {
-        var canvas = SceneKit.RootCanvas("Splash", SortingLayerNames.Popup, 1000, receivesTouches: true);
+        var canvas = SceneKit.RootCanvas("Splash", SortingLayerNames.Popup, SplashOrder, receivesTouches: true);
         var group = SceneKit.Stretch("Group", canvas.Transform);
         var canvasGroup = group.SceneObject.AddComponent<CanvasGroup>();
         SceneKit.Image(group, Backdrop);

@@ -32,6 +32,7 @@ public sealed class LoadingApplicationState : Component, IApplicationState
     [Inject] private GameTime _time = null!;
     [Inject] private FrameScheduler _tasks = null!;
     [Inject] private AssetCatalog _assets = null!;
+    [Inject] private GameHost _host = null!;
 
     public void Enter() => Flow().Forget();
 
@@ -59,6 +60,13 @@ public sealed class LoadingApplicationState : Component, IApplicationState
             StartListenApplicationActivity();
             return;
         }
+        // Automated runs accept as the press would, without a popup; a player's first start always shows it.
+        if (_host.Options.Switches.Contains(GameCommandLine.AcceptPrivacyOption.Name))
+        {
+            _applicationProgress.IsPrivacyAccepted.Value = true;
+            StartListenApplicationActivity();
+            return;
+        }
         var handle = _assets.InstantiateAsync(privacyPolicyPopupReference, privacyPolicyRoot);
         var instance = await handle;
         if (instance is null) return;
@@ -67,6 +75,8 @@ public sealed class LoadingApplicationState : Component, IApplicationState
             handle.Release();
             return;
         }
+        // Asset loading builds the popup bare; its link opener comes from the boot context.
+        _container.InjectGameObject(instance);
         await popup.Hide(true);
         await popup.Show(false);
         var handled = false;

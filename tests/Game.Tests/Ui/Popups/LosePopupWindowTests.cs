@@ -41,7 +41,7 @@ public sealed class LosePopupWindowTests
         TouchLocker.UnlockAll();
         Button.LastClickTime = float.MinValue;
         using var log = Log.Capture();
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
+        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy }, new RaylibBackend(), GameProject.Settings);
         try
         {
             host.OpenWindow("lose popup");
@@ -72,8 +72,7 @@ public sealed class LosePopupWindowTests
             var closed = frames.Shoot("lose-popup-3-closed");
 
             AssertShots(Screenshot.Load(shown), Screenshot.Load(pressed), Screenshot.Load(closed));
-            // The privacy popup is not made yet; loading says so and goes on.
-            Assert.DoesNotContain(log.Messages(LogLevel.Error), m => !m.Contains(BootScene.PrivacyPopupReference.Guid, StringComparison.Ordinal));
+            Assert.Empty(log.Messages(LogLevel.Error));
             Assert.Empty(log.Messages(LogLevel.Exception));
         }
         finally
