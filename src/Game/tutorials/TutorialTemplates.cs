@@ -18,6 +18,10 @@ public static class TutorialTemplates
     public static void Register(AssetCatalog assets)
     {
         foreach (var overlay in Overlays.Values)
-            assets.RegisterTemplate(overlay());
+        {
+            var template = overlay();
+            // Under its key as its GUID too, so a handler may hold the overlay as an asset reference.
+            assets.RegisterTemplate(template, template.Key);
+        }
     }
 }

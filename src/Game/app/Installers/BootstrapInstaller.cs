@@ -30,7 +30,7 @@ public sealed partial class BootstrapInstaller : MonoInstaller, ITicker
     }
 
     /// <summary>The tutorial service on an object of its own that outlives scene loads, the pass store and the first fight's start service.</summary>
-    private static void FillTutorialHandler(DiContainer container)
+    internal static void FillTutorialHandler(DiContainer container)
     {
         var obj = new SceneObject("TutorialService");
         SceneObject.DontDestroyOnLoad(obj);
