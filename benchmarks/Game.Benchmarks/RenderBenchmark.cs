@@ -9,8 +9,8 @@ using Raylib = Raylib_cs.Raylib;
 namespace Game.Benchmarks;
 
 /// <summary>
-/// One whole frame with 200 lit primitives, each with a blob shadow, under one camera, and an interface over
-/// them, in a real window
+/// One whole frame of the drawing benchmarks' scene (200 lit primitives, each with a blob shadow, outlined or not)
+/// under one camera, and an interface over them, in a real window
 /// (run under Xvfb). Without a display it falls back to the headless host: then it measures the same frame
 /// walked through a painter that draws nothing.
 /// </summary>
@@ -18,14 +18,15 @@ namespace Game.Benchmarks;
 [ShortRunJob]
 public class RenderBenchmark
 {
-    private const int Primitives = 200;
-    private static readonly Shape[] Shapes = [Shape.Box, Shape.Sphere, Shape.Cylinder, Shape.Capsule, Shape.Cone];
-
     private GameHost _host = null!;
 
     /// <summary>Interface elements drawn over the scene.</summary>
     [Params(0, 150)]
     public int Elements { get; set; }
+
+    /// <summary>Every primitive outlined by the outline pass.</summary>
+    [Params(false, true)]
+    public bool Outlines { get; set; }
 
     public static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -41,25 +42,9 @@ public class RenderBenchmark
             // The window caps a frame at 1/60 s; the benchmark wants the frame's own cost.
             Raylib.SetTargetFPS(0);
         }
-        _host.Renderer.AddFeature(new OutlineFeature("OutlineObject"));
+        _host.Renderer.AddFeature(new OutlineFeature(RenderScene.OutlinePass));
 
-        var rig = new SceneObject("camera");
-        rig.Transform.Position = new Vector3(0, 14, -14);
-        rig.Transform.EulerAngles = new Vector3(45, 0, 0);
-        rig.AddComponent<Camera>().FieldOfView = 50f;
-        new SceneObject("ground").AddComponent<MeshRenderer>().Shape = Shape.Plane;
-
-        var colorId = Shader.PropertyToId("_Color");
-        for (var i = 0; i < Primitives; i++)
-        {
-            var obj = new SceneObject("unit");
-            obj.Transform.Position = new Vector3(i % 20 - 9.5f, 0.5f, i / 20 * 1.2f - 4f);
-            obj.Transform.LocalScale = new Vector3(0.6f);
-            var shape = obj.AddComponent<MeshRenderer>();
-            shape.Shape = Shapes[i % Shapes.Length];
-            shape.Material.SetColor(colorId, new Color((byte)(80 + i % 150), 120, (byte)(200 - i % 150)));
-            obj.AddComponent<BlobShadow>().Size = 0.9f;
-        }
+        RenderScene.Build(Outlines);
         if (Elements > 0) InterfaceScene.Build(Elements);
         _host.RunFrame();
     }

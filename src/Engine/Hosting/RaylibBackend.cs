@@ -31,6 +31,16 @@ public sealed class RaylibBackend : IWindowBackend
 
     public IPainter Painter => _painter;
 
+    /// <summary>
+    /// Shapes of one mesh drawn as one instanced call each pass, ground discs as one mesh (on by default); off, one
+    /// call per shape and the discs through raylib's immediate mode. Both draw the same picture.
+    /// </summary>
+    public bool Instancing
+    {
+        get => _painter.Instancing;
+        set => _painter.Instancing = value;
+    }
+
     public int TargetFrameRate
     {
         get => _targetFrameRate;
@@ -138,6 +148,7 @@ public sealed class RaylibBackend : IWindowBackend
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         // Shapes are batched until the frame ends: draw them now so the capture holds them.
+        _painter.Flush();
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try

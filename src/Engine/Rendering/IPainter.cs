@@ -26,7 +26,8 @@ public interface IPainter
 
     /// <summary>
     /// A lit shape with its object's world matrix, coloured by its material ("_Color"; white without one).
-    /// Shapes of one kind and shader are what a later instanced draw would gather, each with its material's values.
+    /// A painter may gather shapes of one mesh and program into one instanced draw, each with its material's values,
+    /// as long as the picture is the one drawing them in order would give.
     /// </summary>
     void DrawShape(Shape shape, Material? material, in Matrix4x4 world);
 

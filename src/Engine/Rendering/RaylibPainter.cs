@@ -14,13 +14,17 @@ namespace Engine.Rendering;
 /// shaders, fonts, sprite textures), all let go before the window closes. A camera's pass takes everything in
 /// the game's left-handed frame; Raylib's frame is right-handed, so every position, direction and mesh matrix
 /// is mirrored in x on the way in, and the picture comes out as the game's numbers say.
+/// With <see cref="Instancing"/> on, shapes, outlines and ground discs are gathered while they come in a row and
+/// drawn when anything else comes: the shapes of one mesh and program as one instanced draw, the discs as one mesh.
 /// </summary>
 internal sealed class RaylibPainter : IPainter
 {
-    private const int DiscSegments = 16;
+    private const int DiscSegments = GroundDiscBatch.Segments;
     private const int BillboardSegments = 8;
     private const int RoundedCornerSegments = 8;
-    private const float ShadowLift = 0.01f;
+    private const float ShadowLift = GroundDiscBatch.ShadowLift;
+    private const int CullFront = 0;
+    private const int CullBack = 1;
 
     private static readonly string[] FontCandidates =
     [
@@ -39,6 +43,19 @@ internal sealed class RaylibPainter : IPainter
     private readonly Dictionary<UiFont, Font> _uiFonts = [];
     private RlMaterial _lit;
     private RlMaterial _flat;
+    private InstanceProgram? _litInstanced;
+    private InstanceProgram? _flatInstanced;
+    private readonly InstanceBatch[] _litBatches = new InstanceBatch[MeshCount];
+    private readonly InstanceBatch[] _flatBatches = new InstanceBatch[MeshCount];
+    // The batches holding instances, in the order their first instance came: the order they are drawn in.
+    private readonly List<InstanceBatch> _filled = [];
+    private GroundDiscBatch? _discs;
+    private Gathering _gathering;
+    private Matrix4x4 _view;
+    private Matrix4x4 _projection;
+    private int _litInstancedLightDirectionLoc;
+    private int _litInstancedLightColorLoc;
+    private int _litInstancedAmbientLoc;
     private int _lightDirectionLoc;
     private int _lightColorLoc;
     private int _ambientLoc;
@@ -49,6 +66,15 @@ internal sealed class RaylibPainter : IPainter
     private Font _textFont;
     private bool _ownsTextFont;
     private bool _loaded;
+
+    /// <summary>Gathers shapes into instanced draws and discs into one mesh; off, each is drawn by its own call.</summary>
+    public bool Instancing { get; set; } = true;
+
+    /// <summary>Mesh draw calls sent to the GPU so far: one per plain shape part, one per instanced batch or disc mesh.</summary>
+    public long MeshDraws { get; private set; }
+
+    /// <summary>Discs and billboards drawn through raylib's immediate-mode batch so far.</summary>
+    public long ImmediateShapes { get; private set; }
 
     /// <summary>Makes the meshes, shaders and text font; only with the window open.</summary>
     public void Load()
@@ -65,6 +91,17 @@ internal sealed class RaylibPainter : IPainter
         _lightDirectionLoc = Raylib.GetShaderLocation(_lit.Shader, "lightDirection");
         _lightColorLoc = Raylib.GetShaderLocation(_lit.Shader, "lightColor");
         _ambientLoc = Raylib.GetShaderLocation(_lit.Shader, "ambientColor");
+        _litInstanced = new InstanceProgram(ShaderSources.LitInstancedVertex, ShaderSources.LitInstancedFragment);
+        _flatInstanced = new InstanceProgram(ShaderSources.FlatInstancedVertex, ShaderSources.FlatInstancedFragment);
+        _litInstancedLightDirectionLoc = Raylib.GetShaderLocation(_litInstanced.Shader, "lightDirection");
+        _litInstancedLightColorLoc = Raylib.GetShaderLocation(_litInstanced.Shader, "lightColor");
+        _litInstancedAmbientLoc = Raylib.GetShaderLocation(_litInstanced.Shader, "ambientColor");
+        for (var mesh = 0; mesh < MeshCount; mesh++)
+        {
+            _litBatches[mesh] = new InstanceBatch(_meshes[mesh], _litInstanced);
+            _flatBatches[mesh] = new InstanceBatch(_meshes[mesh], _flatInstanced);
+        }
+        _discs = new GroundDiscBatch();
         LoadTextFont();
         _loaded = true;
     }
@@ -79,6 +116,16 @@ internal sealed class RaylibPainter : IPainter
         // Unloading a material unloads its shader too.
         Raylib.UnloadMaterial(_lit);
         Raylib.UnloadMaterial(_flat);
+        _filled.Clear();
+        _gathering = Gathering.Nothing;
+        for (var mesh = 0; mesh < MeshCount; mesh++)
+        {
+            _litBatches[mesh].Dispose();
+            _flatBatches[mesh].Dispose();
+        }
+        _litInstanced!.Dispose();
+        _flatInstanced!.Dispose();
+        _discs!.Dispose();
         if (_ownsTextFont) Raylib.UnloadFont(_textFont);
         _ownsTextFont = false;
         foreach (var (font, loaded) in _uiFonts)
@@ -91,10 +138,15 @@ internal sealed class RaylibPainter : IPainter
         _textures.Clear();
     }
 
-    public void Clear(Color color) => Raylib.ClearBackground(ToRl(color));
+    public void Clear(Color color)
+    {
+        Flush();
+        Raylib.ClearBackground(ToRl(color));
+    }
 
     public void BeginCamera(Camera camera, CameraClearFlags clear, LightSettings light)
     {
+        Flush();
         Rlgl.DrawRenderBatchActive();
         _savedProjection = Rlgl.GetMatrixProjection();
         _savedModelView = Rlgl.GetMatrixModelview();
@@ -139,10 +191,17 @@ internal sealed class RaylibPainter : IPainter
         Raylib.SetShaderValue(_lit.Shader, _lightDirectionLoc, direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_lit.Shader, _lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_lit.Shader, _ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        var instanced = _litInstanced!.Shader;
+        Raylib.SetShaderValue(instanced, _litInstancedLightDirectionLoc, direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(instanced, _litInstancedLightColorLoc, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(instanced, _litInstancedAmbientLoc, ambient, ShaderUniformDataType.Vec3);
+        _view = Rlgl.GetMatrixModelview();
+        _projection = Rlgl.GetMatrixProjection();
     }
 
     public void EndCamera()
     {
+        Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(_savedProjection);
@@ -151,6 +210,7 @@ internal sealed class RaylibPainter : IPainter
 
     public void BeginBlended()
     {
+        Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -159,13 +219,18 @@ internal sealed class RaylibPainter : IPainter
     public void EndBlended()
     {
         // The batch is drawn with the state in force when it is flushed.
+        Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void DrawShape(Shape shape, Material? material, in Matrix4x4 world) =>
-        DrawParts(shape, world, ref _lit, material?.GetColor(Material.ColorId) ?? Color.White);
+    public void DrawShape(Shape shape, Material? material, in Matrix4x4 world)
+    {
+        var color = material?.GetColor(Material.ColorId) ?? Color.White;
+        if (Instancing) Gather(Gathering.Shapes, _litBatches, shape, world, color);
+        else DrawParts(shape, world, ref _lit, color);
+    }
 
     public void DrawSilhouette(Shape shape, in Matrix4x4 world, Color color, float width)
     {
@@ -175,13 +240,27 @@ internal sealed class RaylibPainter : IPainter
             new Vector3(world.M21, world.M22, world.M23).Length(),
             new Vector3(world.M31, world.M32, world.M33).Length());
         var inflate = new Vector3(Inflation(extents.X * scale.X, width), Inflation(extents.Y * scale.Y, width), Inflation(extents.Z * scale.Z, width));
-        Rlgl.SetCullFace(0);
-        DrawParts(shape, Matrix4x4.CreateScale(inflate) * world, ref _flat, color);
-        Rlgl.SetCullFace(1);
+        var shell = Matrix4x4.CreateScale(inflate) * world;
+        if (Instancing)
+        {
+            Gather(Gathering.Silhouettes, _flatBatches, shape, shell, color);
+            return;
+        }
+        Rlgl.SetCullFace(CullFront);
+        DrawParts(shape, shell, ref _flat, color);
+        Rlgl.SetCullFace(CullBack);
     }
 
     public void DrawGroundDisc(Vector3 centre, float radius, Color color)
     {
+        if (Instancing)
+        {
+            if (_gathering != Gathering.Discs) Flush();
+            _gathering = Gathering.Discs;
+            _discs!.Add(centre, radius, color);
+            return;
+        }
+        ImmediateShapes++;
         var inner = radius * 0.45f;
         var edge = color with { A = 0 };
         var y = centre.Y + ShadowLift;
@@ -208,6 +287,8 @@ internal sealed class RaylibPainter : IPainter
 
     public void DrawBillboard(Vector3 centre, float size, Color color)
     {
+        Flush();
+        ImmediateShapes++;
         var r = size * 0.5f;
         Rlgl.CheckRenderBatchLimit(BillboardSegments * 3);
         Rlgl.Begin(4);
@@ -225,18 +306,21 @@ internal sealed class RaylibPainter : IPainter
     public void BeginScreenLayer()
     {
         // Mirrored elements (negative scale) turn their triangles round; nothing of the interface is one-sided.
+        Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
     }
 
     public void EndScreenLayer()
     {
+        Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
     public void PushTransform(in Matrix4x4 toScreen)
     {
+        Flush();
         Rlgl.PushMatrix();
         // Raylib keeps matrices the other way round from System.Numerics.
         Rlgl.MultMatrixf(Matrix4x4.Transpose(Flat(toScreen)));
@@ -258,23 +342,40 @@ internal sealed class RaylibPainter : IPainter
         return m;
     }
 
-    public void PopTransform() => Rlgl.PopMatrix();
+    public void PopTransform()
+    {
+        Flush();
+        Rlgl.PopMatrix();
+    }
 
-    public void BeginClip(ScreenRect box) => Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+    public void BeginClip(ScreenRect box)
+    {
+        Flush();
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+    }
 
-    public void EndClip() => Raylib.EndScissorMode();
+    public void EndClip()
+    {
+        Flush();
+        Raylib.EndScissorMode();
+    }
 
-    public void FillRect(float x, float y, float width, float height, Color color) =>
+    public void FillRect(float x, float y, float width, float height, Color color)
+    {
+        Flush();
         Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), ToRl(color));
+    }
 
     public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color)
     {
+        Flush();
         var shortSide = MathF.Min(width, height);
         Raylib.DrawRectangleRounded(new Rectangle(x, y, width, height), MathF.Min(1f, 2f * radius / shortSide), RoundedCornerSegments, ToRl(color));
     }
 
     public void FillFan(ReadOnlySpan<Vector2> points, Vector2 area, Sprite? sprite, Color color)
     {
+        Flush();
         Rlgl.CheckRenderBatchLimit(3 * points.Length);
         Rlgl.SetTexture(sprite is null ? 0 : TextureOf(sprite).Id);
         Rlgl.Begin((int)DrawMode.Triangles);
@@ -289,11 +390,15 @@ internal sealed class RaylibPainter : IPainter
         Rlgl.SetTexture(0);
     }
 
-    public void DrawSprite(Sprite sprite, Rect source, Rect target, Color color) =>
+    public void DrawSprite(Sprite sprite, Rect source, Rect target, Color color)
+    {
+        Flush();
         Raylib.DrawTexturePro(TextureOf(sprite), ToRl(source), ToRl(target), Vector2.Zero, 0f, ToRl(color));
+    }
 
     public void DrawSlicedSprite(Sprite sprite, Rect target, Color color)
     {
+        Flush();
         var border = sprite.Border;
         var patch = new NPatchInfo
         {
@@ -309,6 +414,7 @@ internal sealed class RaylibPainter : IPainter
 
     public void DrawGlyphs(UiFont font, ReadOnlySpan<TextGlyph> glyphs, Color color, float alpha)
     {
+        Flush();
         var loaded = FontOf(font);
         foreach (ref readonly var g in glyphs)
         {
@@ -317,8 +423,59 @@ internal sealed class RaylibPainter : IPainter
         }
     }
 
-    public void DrawText(string text, float x, float y, float size, Color color) =>
+    public void DrawText(string text, float x, float y, float size, Color color)
+    {
+        Flush();
         Raylib.DrawTextEx(_textFont, text, new Vector2(x, y), size, size / 16f, ToRl(color));
+    }
+
+    /// <summary>Draws what is being gathered; anything that draws otherwise, or reads the picture, calls this first.</summary>
+    public void Flush()
+    {
+        if (_gathering == Gathering.Nothing) return;
+        var gathered = _gathering;
+        _gathering = Gathering.Nothing;
+        // What the immediate-mode batch holds came before the gathered shapes.
+        Rlgl.DrawRenderBatchActive();
+        if (gathered == Gathering.Discs)
+        {
+            var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+            if (_discs!.Draw(mvp)) MeshDraws++;
+            return;
+        }
+        if (gathered == Gathering.Silhouettes) Rlgl.SetCullFace(CullFront);
+        foreach (var batch in _filled)
+        {
+            if (batch.Draw()) MeshDraws++;
+        }
+        _filled.Clear();
+        if (gathered == Gathering.Silhouettes) Rlgl.SetCullFace(CullBack);
+    }
+
+    /// <summary>
+    /// Adds the parts of a shape to the batches of their meshes. An instance carries what the plain draw hands the
+    /// program as uniforms, made by raylib's own matrix functions in raylib's order, so both draws match.
+    /// </summary>
+    private void Gather(Gathering kind, InstanceBatch[] batches, Shape shape, in Matrix4x4 world, Color color)
+    {
+        if (_gathering != kind) Flush();
+        _gathering = kind;
+        var albedo = new Vector4(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+        var lit = kind == Gathering.Shapes;
+        foreach (var (mesh, local) in Parts(shape))
+        {
+            var batch = batches[mesh];
+            if (batch.Count == 0) _filled.Add(batch);
+            ref var instance = ref batch.Add();
+            var model = ToRaylib(local * world);
+            var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, _view), _projection);
+            // Uniform matrices go up column by column; a transpose lays this struct out the same way.
+            instance.Mvp = Matrix4x4.Transpose(mvp);
+            // The normal matrix is the inverse's transpose; laid out by columns that is the inverse itself.
+            instance.Normal = lit ? Raymath.MatrixInvert(model) : default;
+            instance.Color = albedo;
+        }
+    }
 
     public float MeasureText(string text, float size) => Raylib.MeasureTextEx(_textFont, text, size, size / 16f).X;
 
@@ -371,7 +528,10 @@ internal sealed class RaylibPainter : IPainter
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(color);
         foreach (var (mesh, local) in Parts(shape))
+        {
             Raylib.DrawMesh(_meshes[mesh], material, ToRaylib(local * world));
+            MeshDraws++;
+        }
     }
 
     private static RlColor ToRl(Color c) => new(c.R, c.G, c.B, c.A);
@@ -436,6 +596,14 @@ internal sealed class RaylibPainter : IPainter
         Shape.Plane => new Vector3(10f, 0f, 10f),
         _ => Vector3.One,
     };
+
+    private enum Gathering
+    {
+        Nothing,
+        Shapes,
+        Silhouettes,
+        Discs,
+    }
 
     private const int CubeMesh = 0;
     private const int SphereMesh = 1;

@@ -18,7 +18,8 @@ internal sealed class WindowRun : IDisposable
     public WindowRun()
     {
         var dir = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), PortraitProject.Settings);
+        Backend = new RaylibBackend();
+        Host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, Backend, PortraitProject.Settings);
         Host.OpenWindow("render test");
         Renderer = Host.Renderer;
         // Added after the renderer's, so it runs once the frame is drawn.
@@ -26,6 +27,8 @@ internal sealed class WindowRun : IDisposable
     }
 
     public GameHost Host { get; }
+
+    public RaylibBackend Backend { get; }
 
     public Renderer Renderer { get; }
 
@@ -52,6 +55,22 @@ internal sealed class WindowRun : IDisposable
         Assert.InRange(y, 0, _image.Height - 1);
         var c = Raylib.GetImageColor(_image, x, y);
         return new Color(c.R, c.G, c.B, c.A);
+    }
+
+    /// <summary>The captured frame's pixels, row by row.</summary>
+    public Color[] CapturedPixels()
+    {
+        Assert.True(_hasImage, "No frame was captured.");
+        var pixels = new Color[_image.Width * _image.Height];
+        for (var y = 0; y < _image.Height; y++)
+        {
+            for (var x = 0; x < _image.Width; x++)
+            {
+                var c = Raylib.GetImageColor(_image, x, y);
+                pixels[y * _image.Width + x] = new Color(c.R, c.G, c.B, c.A);
+            }
+        }
+        return pixels;
     }
 
     private void AfterDraw()
