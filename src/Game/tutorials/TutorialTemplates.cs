@@ -1,5 +1,8 @@
 using Engine.Assets;
 using Engine.Scenes;
+using Game.Tutorials.Ability;
+using Game.Tutorials.Common;
+using Game.Tutorials.FirstFight;
 
 namespace Game.Tutorials;
 
@@ -10,13 +13,22 @@ namespace Game.Tutorials;
 public static class TutorialTemplates
 {
     /// <summary>Handler templates by template key; each is made with the key of the overlay it loads.</summary>
-    public static IReadOnlyDictionary<string, Func<string, Template>> Handlers { get; } = new Dictionary<string, Func<string, Template>>(StringComparer.Ordinal);
+    public static IReadOnlyDictionary<string, Func<string, Template>> Handlers { get; } = new Dictionary<string, Func<string, Template>>(StringComparer.Ordinal)
+    {
+        [Level1TutorialTemplates.HandlerKey] = Level1TutorialTemplates.Handler,
+        [AbilityTutorialTemplates.HandlerKey] = AbilityTutorialTemplates.Handler,
+    };
 
     /// <summary>Overlay templates by template key.</summary>
-    public static IReadOnlyDictionary<string, Func<Template>> Overlays { get; } = new Dictionary<string, Func<Template>>(StringComparer.Ordinal);
+    public static IReadOnlyDictionary<string, Func<Template>> Overlays { get; } = new Dictionary<string, Func<Template>>(StringComparer.Ordinal)
+    {
+        [Level1TutorialTemplates.OverlayKey] = Level1TutorialTemplates.Overlay,
+        [AbilityTutorialTemplates.OverlayKey] = AbilityTutorialTemplates.Overlay,
+    };
 
     public static void Register(AssetCatalog assets)
     {
+        HandPointerBuilder.LoadArt(assets);
         foreach (var overlay in Overlays.Values)
         {
             var template = overlay();

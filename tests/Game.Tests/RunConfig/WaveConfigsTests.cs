@@ -2,6 +2,7 @@ using Engine.Di;
 using Game.App.Installers;
 using Game.Meta.Abilities;
 using Game.Tests.Support;
+using Game.Tutorials.FirstFight;
 using Korvane.Configs;
 using Korvane.Configs.Waves;
 using Korvane.DataProviders.WaveConfigs;
@@ -161,6 +162,16 @@ public sealed class WaveConfigsTests : IDisposable
 
         Assert.True(least[0] >= prices[0], $"the first fight pays {least[0]}, the first upgrade costs {prices[0]}");
         Assert.True(least.Sum() >= prices.Sum(), $"three fights pay {least.Sum()}, three upgrades cost {prices.Sum()}");
+    }
+
+    [Fact]
+    public void The_first_wave_pays_the_gold_of_the_first_tutorial_upgrade_before_its_last_mob_falls()
+    {
+        var first = LocationConfigsProvider.Load(_game.Host.Assets).GetWave(0)[0];
+
+        // The tutorial waits for that gold with touches locked: a wave that could beat the squad first would strand it.
+        var beforeLastKill = (first.MobsCount - 1) * first.Mobs.Min(m => m.CoinsPerKill);
+        Assert.True(beforeLastKill >= Level1TutorialHandler.GoldNeeded, $"the first wave pays {beforeLastKill} before its last kill");
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public static class FightInterface
         var icon = SceneKit.Place("Coin", counter, new Vector2(0f, 0.5f), new Vector2(54f, 54f), new Vector2(40f, 0f));
         SceneKit.Image(icon, GoldRim, 27f);
         SceneKit.Image(SceneKit.Stretch("Face", icon, 6f), Gold, 21f);
-        var amount = SceneKit.Label(SceneKit.Place("Amount", counter, new Vector2(0f, 0.5f), new Vector2(150f, 60f), new Vector2(145f, 0f)), "0", 40f, Text);
+        // Beside the coin and under it, so what lifts the coin above a tutorial's vignette lifts the amount too.
+        var amount = SceneKit.Label(SceneKit.Place("Amount", icon, new Vector2(0.5f), new Vector2(150f, 60f), new Vector2(105f, 0f)), "0", 40f, Text);
         amount.HorizontalAlignment = HorizontalAlignment.Left;
         var view = counter.SceneObject.AddComponent<CurrencyView>();
         view._currencyType = CurrencyType.Gold;

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Scenes;
+using Game.App.Project;
+using Game.Tutorials.Common;
+using Game.Tutorials.Overlays;
+
+namespace Game.Tutorials.Ability;
+
+/// <summary>
+/// The ability tutorial's two templates: the handler, and its overlay on "Tutorial" below the lifted button, with a
+/// hand pointing down onto the button and the caption above the bar.
+/// </summary>
+public static class AbilityTutorialTemplates
+{
+    public const string HandlerKey = "ability-tutorial";
+    public const string OverlayKey = "ability-tutorial-ui";
+    public const int OverlayOrder = 900;
+    public const string Caption = "Tap to cast your ability!";
+
+    // The fingertip on the button's upper rim, the hand above it.
+    private static readonly Vector2 HandOffset = new(0f, 52f);
+    // Above the hand over the bar, from the bottom edge.
+    private static readonly Vector2 CaptionOffset = new(0f, 420f);
+
+    public static Template Handler(string overlayKey) => new(HandlerKey, parent =>
+    {
+        var obj = new SceneObject("AbilityTutorial");
+        obj.Transform.SetParent(parent, worldPositionStays: false);
+        obj.AddComponent<AbilityTutorialHandler>().uiTemplate = new AssetReference(overlayKey);
+        return obj;
+    });
+
+    public static Template Overlay() => new(OverlayKey, parent =>
+    {
+        var canvas = OverlayKit.Root("AbilityUITutorial", SortingLayerNames.Tutorial, OverlayOrder);
+        canvas.Transform.SetParent(parent, worldPositionStays: false);
+        var overlay = canvas.SceneObject.AddComponent<AbilityUITutorial>();
+        overlay._canvas = canvas;
+        overlay.overlayVignetteView = OverlayKit.Vignette(canvas.Transform);
+        var pointer = OverlayKit.Pointer(canvas.Transform);
+        overlay.indicatorElementRoots.Add(pointer);
+
+        overlay.showUseLayout1 = OverlayKit.Group("Hand", pointer.Transform);
+        HandPointerBuilder.Build(overlay.showUseLayout1.Transform, HandOffset, pointsDown: true);
+        // The caption keeps to the middle of the screen wherever the button stands in the bar.
+        overlay.showUseLayout2 = OverlayKit.Group("Caption", canvas.Transform);
+        OverlayKit.Caption(overlay.showUseLayout2.Transform, Caption, CaptionOffset, anchor: new Vector2(0.5f, 0f));
+        return canvas.SceneObject;
+    });
+}

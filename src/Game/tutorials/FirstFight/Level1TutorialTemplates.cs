@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Scenes;
+using Game.App.Project;
+using Game.Tutorials.Common;
+using Game.Tutorials.Overlays;
+
+namespace Game.Tutorials.FirstFight;
+
+/// <summary>
+/// The first fight tutorial's two templates: the handler, and its overlay on "Tutorial" below the lifted elements,
+/// with the hand and caption for the gold counter and for each of the three upgrade rows.
+/// </summary>
+public static class Level1TutorialTemplates
+{
+    public const string HandlerKey = "main-core-tutorial";
+    public const string OverlayKey = "main-core-tutorial-ui";
+    public const int OverlayOrder = 900;
+
+    public const string CoinsCaption = "Defeat enemies to earn gold";
+    public const string AttackCaption = "Upgrade your attack";
+    public const string AttackSpeedCaption = "Upgrade your attack speed";
+    public const string HealthCaption = "Upgrade your health";
+
+    // The gold counter sits in the top left corner: the caption goes below it and to the right.
+    private static readonly Vector2 CoinsCaptionOffset = new(250f, -180f);
+    // The fingertip on the coin's lower rim, the hand below it.
+    private static readonly Vector2 CoinsHandOffset = new(0f, -20f);
+    // A row's caption goes above it, clear of the hand below.
+    private static readonly Vector2 RowCaptionOffset = new(0f, 130f);
+
+    public static Template Handler(string overlayKey) => new(HandlerKey, parent =>
+    {
+        var obj = new SceneObject("Level1Tutorial");
+        obj.Transform.SetParent(parent, worldPositionStays: false);
+        obj.AddComponent<Level1TutorialHandler>().uiTemplate = new AssetReference(overlayKey);
+        return obj;
+    });
+
+    public static Template Overlay() => new(OverlayKey, parent =>
+    {
+        var canvas = OverlayKit.Root("Level1UITutorial", SortingLayerNames.Tutorial, OverlayOrder);
+        canvas.Transform.SetParent(parent, worldPositionStays: false);
+        var overlay = canvas.SceneObject.AddComponent<Level1UITutorial>();
+        overlay._canvas = canvas;
+        overlay.overlayVignetteView = OverlayKit.Vignette(canvas.Transform);
+        var pointer = OverlayKit.Pointer(canvas.Transform);
+        overlay.indicatorElementRoots.Add(pointer);
+
+        overlay.creditsLayout = OverlayKit.Group("Credits", pointer.Transform);
+        HandPointerBuilder.Build(overlay.creditsLayout.Transform, CoinsHandOffset);
+        OverlayKit.Caption(overlay.creditsLayout.Transform, CoinsCaption, CoinsCaptionOffset);
+
+        (overlay.attackImprovementsLayout1, overlay.attackImprovementsLayout2) = RowStep("Attack", pointer.Transform, AttackCaption);
+        (overlay.attackSpeedImprovementsLayout1, overlay.attackSpeedImprovementsLayout2) = RowStep("AttackSpeed", pointer.Transform, AttackSpeedCaption);
+        (overlay.healthImprovementsLayout1, overlay.healthImprovementsLayout2) = RowStep("Health", pointer.Transform, HealthCaption);
+        return canvas.SceneObject;
+    });
+
+    /// <summary>One upgrade step's two groups: the hand on the row, and the caption above it.</summary>
+    private static (Engine.Ui.CanvasGroup Hand, Engine.Ui.CanvasGroup Caption) RowStep(string name, Transform pointer, string caption)
+    {
+        var hand = OverlayKit.Group(name + "Hand", pointer);
+        HandPointerBuilder.Build(hand.Transform);
+        var text = OverlayKit.Group(name + "Caption", pointer);
+        OverlayKit.Caption(text.Transform, caption, RowCaptionOffset);
+        return (hand, text);
+    }
+}

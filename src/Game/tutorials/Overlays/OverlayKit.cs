@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Ui;
+using Game.App.Scenes;
+using Tutorials.Common.Vignette;
+
+namespace Game.Tutorials.Overlays;
+
+/// <summary>
+/// The parts the tutorials' overlay templates share: a canvas on the interface camera, the dark vignette, the
+/// step groups and the caption panel, in one look.
+/// </summary>
+public static class OverlayKit
+{
+    public const float VignetteFadeSeconds = 0.3f;
+
+    /// <summary>About three quarters black: what is below still reads, the lifted element stands out.</summary>
+    public static readonly Color VignetteColor = new(0, 0, 0, 191);
+
+    private static readonly Color CaptionPanel = Color.FromHex("#1B2432");
+    private static readonly Color CaptionRim = Color.FromHex("#F2B33D");
+    private static readonly Color CaptionText = Color.FromHex("#FFF6DC");
+
+    /// <summary>The overlay's root canvas on <paramref name="layer"/> at <paramref name="order"/>, drawn with the interface camera once injected.</summary>
+    public static Canvas Root(string name, string layer, int order)
+    {
+        var canvas = SceneKit.RootCanvas(name, layer, order, receivesTouches: true);
+        canvas.RenderMode = CanvasRenderMode.Camera;
+        return canvas;
+    }
+
+    /// <summary>The full-screen vignette, hidden and letting touches through until a step shows it.</summary>
+    public static VignetteView Vignette(Transform parent)
+    {
+        var rect = SceneKit.Stretch("Vignette", parent);
+        var group = rect.SceneObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var back = SceneKit.Image(rect, VignetteColor);
+        var view = rect.SceneObject.AddComponent<VignetteView>();
+        view.backImage = back;
+        view.visibleCanvas = group;
+        view.showDuration = VignetteFadeSeconds;
+        view.hideDuration = VignetteFadeSeconds;
+        return view;
+    }
+
+    /// <summary>A pointer root: an empty point the overlay moves onto the step's target.</summary>
+    public static SceneObject Pointer(Transform parent) =>
+        SceneKit.Place("Pointer", parent, new Vector2(0.5f), Vector2.Zero).SceneObject;
+
+    /// <summary>A group that starts hidden, for one step's graphics.</summary>
+    public static CanvasGroup Group(string name, Transform parent)
+    {
+        var group = SceneKit.Stretch(name, parent).SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        return group;
+    }
+
+    /// <summary>A caption panel of one line, centred at <paramref name="offset"/> from a point of its group (the centre by default).</summary>
+    public static Label Caption(Transform group, string text, Vector2 offset, Vector2? anchor = null, float width = 520f)
+    {
+        var rect = SceneKit.Place("Caption", group, anchor ?? new Vector2(0.5f), new Vector2(width, 96f), offset);
+        var rim = SceneKit.Image(rect, CaptionRim, 26f);
+        rim.RaycastTarget = false;
+        var panel = SceneKit.Image(SceneKit.Stretch("Panel", rect, 4f), CaptionPanel, 22f);
+        panel.RaycastTarget = false;
+        var label = SceneKit.Label(SceneKit.Stretch("Text", rect, 16f), text, 34f, CaptionText);
+        label.RaycastTarget = false;
+        return label;
+    }
+}

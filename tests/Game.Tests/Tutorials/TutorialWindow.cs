@@ -1,0 +1,68 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Game.App;
+using Game.App.Analytics;
+using Game.App.Cameras;
+using Game.App.Project;
+using Game.App.TouchLock;
+using Game.Tests.Support;
+using Game.Tutorials.Framework;
+using Newtonsoft.Json;
+using Button = Vexa.Runtime.UI.Buttons.Button;
+
+namespace Game.Tests.Tutorials;
+
+/// <summary>The game booted in a real window over a data folder holding the given passes, with screenshots into the shots folder.</summary>
+internal sealed class TutorialWindow : IDisposable
+{
+    private readonly WindowHost _window;
+    private readonly WindowShots _shots;
+    private readonly LogCapture _log = Engine.Diagnostics.Log.Capture();
+
+    public TutorialWindow(string title, params string[] passed)
+    {
+        AnalyticsService.ResetForTests();
+        MainCameras.ResetForTests();
+        InputEventSystemLocker.ResetForTests();
+        TouchLocker.UnlockAll();
+        Button.ResetForTests();
+        _window = new WindowHost(title);
+        Host.Store.SetString(TutorialProgress.Key, JsonConvert.SerializeObject(passed));
+        Host.Store.Save();
+        _shots = new WindowShots(Host);
+        GameLauncher.Boot(Host);
+    }
+
+    public GameHost Host => _window.Host;
+
+    public IReadOnlyList<LogEntry> Log => _log.Entries;
+
+    /// <summary>The dependency context of a loaded scene.</summary>
+    public Engine.Di.DiContainer ContextOf(string scene) =>
+        Host.Scenes.GetSceneByName(scene)!.AllObjects().Select(o => o.Get<Engine.Di.SceneContext>()).First(c => c is not null)!.Container;
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Host.RunFrame();
+    }
+
+    public void RunUntil(Func<bool> done, int maxFrames, string what)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++) Host.RunFrame();
+        Assert.True(done(), $"{what} not reached within {maxFrames} frames.");
+    }
+
+    public string Shoot(string name)
+    {
+        _shots.Take(name);
+        Host.RunFrame();
+        return _shots.Taken[^1];
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _log.Dispose();
+        TouchLocker.UnlockAll();
+    }
+}
