@@ -12,10 +12,10 @@ using Button = Vexa.Runtime.UI.Buttons.Button;
 
 namespace Game.Tests.Tutorials;
 
-/// <summary>The game booted in a real window over a data folder holding the given passes, with screenshots into the shots folder.</summary>
+/// <summary>The game booted in a real window over a fresh data folder holding the given passes (and the privacy consent), with screenshots into the shots folder.</summary>
 internal sealed class TutorialWindow : IDisposable
 {
-    private readonly WindowHost _window;
+    private readonly string _directory = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
     private readonly WindowShots _shots;
     private readonly LogCapture _log = Engine.Diagnostics.Log.Capture();
 
@@ -26,14 +26,15 @@ internal sealed class TutorialWindow : IDisposable
         InputEventSystemLocker.ResetForTests();
         TouchLocker.UnlockAll();
         Button.ResetForTests();
-        _window = new WindowHost(title);
+        Host = new GameHost(new HostOptions { DataDirectory = _directory, LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy }, new RaylibBackend(), GameProject.Settings);
+        Host.OpenWindow(title);
         Host.Store.SetString(TutorialProgress.Key, JsonConvert.SerializeObject(passed));
         Host.Store.Save();
         _shots = new WindowShots(Host);
         GameLauncher.Boot(Host);
     }
 
-    public GameHost Host => _window.Host;
+    public GameHost Host { get; }
 
     public IReadOnlyList<LogEntry> Log => _log.Entries;
 
@@ -61,7 +62,8 @@ internal sealed class TutorialWindow : IDisposable
 
     public void Dispose()
     {
-        _window.Dispose();
+        Host.Dispose();
+        Directory.Delete(_directory, recursive: true);
         _log.Dispose();
         TouchLocker.UnlockAll();
     }

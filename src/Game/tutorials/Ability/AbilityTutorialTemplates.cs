@@ -4,12 +4,13 @@ using Engine.Scenes;
 using Game.App.Project;
 using Game.Tutorials.Common;
 using Game.Tutorials.Overlays;
+using Game.Ui.Layout;
 
 namespace Game.Tutorials.Ability;
 
 /// <summary>
 /// The ability tutorial's two templates: the handler, and its overlay on "Tutorial" below the lifted button, with a
-/// hand pointing down onto the button and the caption above the bar.
+/// hand pointing up at the button and the caption below it.
 /// </summary>
 public static class AbilityTutorialTemplates
 {
@@ -18,10 +19,10 @@ public static class AbilityTutorialTemplates
     public const int OverlayOrder = 900;
     public const string Caption = "Tap to cast your ability!";
 
-    // The fingertip on the button's upper rim, the hand above it.
-    private static readonly Vector2 HandOffset = new(0f, 52f);
-    // Above the hand over the bar, from the bottom edge.
-    private static readonly Vector2 CaptionOffset = new(0f, 420f);
+    // The fingertip on the button's lower rim, the hand below it: the squad stands just above the bar.
+    private static readonly Vector2 HandOffset = new(0f, -52f);
+    // Below the hand, over the meta screen, from the bottom edge.
+    private static readonly Vector2 CaptionOffset = new(0f, PortraitLayout.AbilityBarY - 240f);
 
     public static Template Handler(string overlayKey) => new(HandlerKey, parent =>
     {
@@ -42,7 +43,7 @@ public static class AbilityTutorialTemplates
         overlay.indicatorElementRoots.Add(pointer);
 
         overlay.showUseLayout1 = OverlayKit.Group("Hand", pointer.Transform);
-        HandPointerBuilder.Build(overlay.showUseLayout1.Transform, HandOffset, pointsDown: true);
+        HandPointerBuilder.Build(overlay.showUseLayout1.Transform, HandOffset);
         // The caption keeps to the middle of the screen wherever the button stands in the bar.
         overlay.showUseLayout2 = OverlayKit.Group("Caption", canvas.Transform);
         OverlayKit.Caption(overlay.showUseLayout2.Transform, Caption, CaptionOffset, anchor: new Vector2(0.5f, 0f));
