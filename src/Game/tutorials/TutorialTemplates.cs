@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Game.Tutorials.Ability;
 using Game.Tutorials.Common;
 using Game.Tutorials.FirstFight;
+using Game.Tutorials.Quest;
 
 namespace Game.Tutorials;
 
@@ -17,6 +18,7 @@ public static class TutorialTemplates
     {
         [Level1TutorialTemplates.HandlerKey] = Level1TutorialTemplates.Handler,
         [AbilityTutorialTemplates.HandlerKey] = AbilityTutorialTemplates.Handler,
+        [QuestTutorialTemplates.HandlerKey] = QuestTutorialTemplates.Handler,
     };
 
     /// <summary>Overlay templates by template key.</summary>
@@ -24,6 +26,7 @@ public static class TutorialTemplates
     {
         [Level1TutorialTemplates.OverlayKey] = Level1TutorialTemplates.Overlay,
         [AbilityTutorialTemplates.OverlayKey] = AbilityTutorialTemplates.Overlay,
+        [QuestTutorialTemplates.OverlayKey] = QuestTutorialTemplates.Overlay,
     };
 
     public static void Register(AssetCatalog assets)

@@ -105,6 +105,8 @@ public sealed class RunWindowTests
             Directory.CreateDirectory(ShotFolder);
             Directory.CreateDirectory(_dir);
             File.WriteAllText(Path.Combine(_dir, Engine.Storage.KeyValueStore.FileName), store);
+            // A returning player's run: no tutorial slows or darkens it.
+            PassedTutorials.Store(_dir);
             AnalyticsService.ResetForTests();
             MainCameras.ResetForTests();
             InputEventSystemLocker.ResetForTests();

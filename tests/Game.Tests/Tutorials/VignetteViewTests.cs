@@ -18,7 +18,7 @@ public sealed class VignetteViewTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>Built as a template is: nothing wakes before the whole vignette is there.</summary>
-    private VignetteView Build((Vector2, Vector2)? hole = null)
+    private VignetteView Build(VignetteHole? hole = null)
     {
         using (_game.Host.Scenes.SuspendWaking())
         {
@@ -116,7 +116,7 @@ public sealed class VignetteViewTests : IDisposable
     [InlineData(1, false)]
     public void A_hole_fades_by_its_own_factor_a_negative_index_meaning_the_first_and_one_past_the_end_nothing(int index, bool acts)
     {
-        var view = Build((new Vector2(0f, 300f), new Vector2(400f, 200f)));
+        var view = Build(new VignetteHole(new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(400f, 200f)));
         Assert.Equal(0f, HoleFactor(view));
 
         var close = view.HideHole(index, false, CancellationToken.None);
@@ -130,8 +130,8 @@ public sealed class VignetteViewTests : IDisposable
     [Fact]
     public void Every_hole_has_a_material_of_its_own_coloured_like_the_back()
     {
-        var first = Build((Vector2.Zero, new Vector2(100f, 100f)));
-        var second = Build((Vector2.Zero, new Vector2(100f, 100f)));
+        var first = Build(new VignetteHole(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)));
+        var second = Build(new VignetteHole(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)));
 
         first.HideHoles(true, CancellationToken.None);
 
@@ -143,7 +143,7 @@ public sealed class VignetteViewTests : IDisposable
     [Fact]
     public void A_hole_whose_target_is_no_hole_image_logs_the_material_error_and_does_nothing()
     {
-        var view = Build((Vector2.Zero, new Vector2(100f, 100f)));
+        var view = Build(new VignetteHole(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)));
         view.targets[0] = view.backImage!.Transform;
         using var log = Log.Capture();
 
@@ -165,7 +165,7 @@ public sealed class VignetteViewTests : IDisposable
     [Fact]
     public void Moving_a_hole_keeps_its_depth()
     {
-        var view = Build((Vector2.Zero, new Vector2(100f, 100f)));
+        var view = Build(new VignetteHole(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f)));
         view.targets[0].Position = new Vector3(1f, 1f, 2f);
 
         view.SetTargetPosition(0, new Vector3(5f, 6f, 7f));

@@ -26,6 +26,8 @@ internal sealed class QuestPanelBench : IDisposable
         ui.CullingMask = 0;
         world.Stack.Add(ui);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
+        WorldCamera = world;
+        UiCamera = ui;
         var container = new DiContainer();
         new SceneObject("Gates").AddComponent<FeaturesAvailableInstaller>().Install(container);
         fill(Chain);
@@ -42,6 +44,10 @@ internal sealed class QuestPanelBench : IDisposable
     }
 
     public ScriptedQuestChain Chain { get; } = new();
+
+    public Camera WorldCamera { get; }
+
+    public Camera UiCamera { get; }
 
     public QuestView View { get; }
 

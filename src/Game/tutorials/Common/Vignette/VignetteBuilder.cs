@@ -17,8 +17,8 @@ public static class VignetteBuilder
 
     public static readonly Color Dark = new(0, 0, 0, 190);
 
-    /// <param name="hole">The hole's rectangle in the parent's space (centre and size), or none for a plain dark layer.</param>
-    public static VignetteView Build(RectTransform parent, (Vector2 Centre, Vector2 Size)? hole = null)
+    /// <param name="hole">The hole, or none for a plain dark layer.</param>
+    public static VignetteView Build(RectTransform parent, VignetteHole? hole = null)
     {
         var root = SceneKit.Stretch("Vignette", parent);
         var group = root.SceneObject.AddComponent<CanvasGroup>();
@@ -31,9 +31,8 @@ public static class VignetteBuilder
             view.backImage = SceneKit.Image(SceneKit.Stretch("Back", root), Dark);
             return view;
         }
-        var back = Around(root, h.Centre, h.Size);
-        view.backImage = back;
-        var holeRect = SceneKit.Place("Hole", root, new Vector2(0.5f, 0.5f), h.Size, h.Centre);
+        view.backImage = Around(root, h);
+        var holeRect = SceneKit.Place("Hole", root, h.Anchor, h.Size, h.Offset);
         var holeImage = SceneKit.Image(holeRect, Dark);
         // Open until a step closes it.
         var material = new ImageMaterial(new DarkFactorShading());
@@ -45,18 +44,19 @@ public static class VignetteBuilder
     }
 
     /// <summary>Four dark bands around the hole; the first is the back whose colour the hole takes.</summary>
-    private static Image Around(RectTransform root, Vector2 centre, Vector2 size)
+    private static Image Around(RectTransform root, VignetteHole hole)
     {
         const float Far = 4000f;
+        var (centre, size) = (hole.Offset, hole.Size);
         var (left, right) = (centre.X - size.X / 2f, centre.X + size.X / 2f);
         var (bottom, top) = (centre.Y - size.Y / 2f, centre.Y + size.Y / 2f);
-        var above = Band(root, "Above", new Vector2(0f, (top + Far) / 2f), new Vector2(2f * Far, Far - top));
-        Band(root, "Below", new Vector2(0f, (bottom - Far) / 2f), new Vector2(2f * Far, Far + bottom));
-        Band(root, "Left", new Vector2((left - Far) / 2f, centre.Y), new Vector2(Far + left, size.Y));
-        Band(root, "Right", new Vector2((right + Far) / 2f, centre.Y), new Vector2(Far - right, size.Y));
+        var above = Band(root, hole.Anchor, "Above", new Vector2(0f, (top + Far) / 2f), new Vector2(2f * Far, Far - top));
+        Band(root, hole.Anchor, "Below", new Vector2(0f, (bottom - Far) / 2f), new Vector2(2f * Far, Far + bottom));
+        Band(root, hole.Anchor, "Left", new Vector2((left - Far) / 2f, centre.Y), new Vector2(Far + left, size.Y));
+        Band(root, hole.Anchor, "Right", new Vector2((right + Far) / 2f, centre.Y), new Vector2(Far - right, size.Y));
         return above;
     }
 
-    private static Image Band(RectTransform root, string name, Vector2 centre, Vector2 size) =>
-        SceneKit.Image(SceneKit.Place(name, root, new Vector2(0.5f, 0.5f), size, centre), Dark);
+    private static Image Band(RectTransform root, Vector2 anchor, string name, Vector2 centre, Vector2 size) =>
+        SceneKit.Image(SceneKit.Place(name, root, anchor, size, centre), Dark);
 }
