@@ -27,6 +27,8 @@ using Korvane.Configs;
 using Korvane.Configs.Waves;
 using MetaPart.Characters;
 using MetaPart.Counters;
+using MetaPart.Markers;
+using MetaPart.Quests;
 using MetaPart.Stats;
 using MetaPart.Upgrades;
 using Services.Currency;
@@ -109,7 +111,7 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<DataMangerInstaller>(),
             obj.AddComponent<AnalyticsInstaller>(),
             obj.AddComponent<CurrencyInstaller>(),
-            // Counts from the first fight; in place before the menus' quests read it.
+            // Counts from the first fight; in place before the quests read it.
             obj.AddComponent<GlobalCountersInstaller>(),
             obj.AddComponent<CoreProgressInstaller>(),
             obj.AddComponent<SoundConfigInstaller>(),
@@ -124,10 +126,23 @@ public sealed class BootScene : SceneDefinition
             obj.AddComponent<AvodianceInstaller>(),
             obj.AddComponent<BootstrapInstaller>(),
             obj.AddComponent<FeaturesAvailableInstaller>(),
+            // Here so the fight's quest panel and the menus' context both see the quest chain and its badges.
+            QuestFeature(obj, assets),
+            obj.AddComponent<ActivityMarkersFeatureInstaller>(),
             // Here so both the fight's and the menus' contexts see the cameras; the holder has woken by then.
             obj.AddComponent<UiInstaller>(),
         ]);
         return context;
+    }
+
+    private static QuestFeatureInstaller QuestFeature(SceneObject obj, AssetCatalog assets)
+    {
+        var quests = QuestContentLoader.Load(assets.ContentRoot);
+        var installer = obj.AddComponent<QuestFeatureInstaller>();
+        installer.questConfig = quests.Quests;
+        installer.dailyQuestConfig = quests.Daily;
+        installer.achievementsConfig = quests.Achievements;
+        return installer;
     }
 
     /// <summary>The world camera above and behind the arena, with the interface camera stacked on it.</summary>

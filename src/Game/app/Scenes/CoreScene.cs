@@ -10,6 +10,8 @@ using Game.Meta.Abilities;
 using GameParts.Core;
 using GameParts.Core.Indicators;
 using Korvane;
+using MetaPart.Hud.Sleep;
+using MetaPart.Quests.Panel;
 using Korvane.Chests.ChestOpenLogic;
 using Korvane.GameParts.Core;
 using Korvane.MobsConfigures;
@@ -52,6 +54,8 @@ public sealed class CoreScene : SceneDefinition
         new SceneObject("FrameRate").AddComponent<FrameRateInstaller>();
         BuildCameraFollower(scene);
         FightInterface.Build();
+        QuestPanelBuilder.Build();
+        SleepScreenBuilder.Build();
         DirectionButtonTemplate.BuildSelection(assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey));
     }
 

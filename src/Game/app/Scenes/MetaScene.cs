@@ -1,9 +1,7 @@
 using Engine.Di;
 using Engine.Scenes;
-using Game.App.Content;
 using Game.App.States;
 using Game.Tutorials.Framework.Start;
-using MetaPart.Quests;
 using MetaPart.Windows;
 using Vexa.Runtime.UI.Buttons;
 
@@ -19,18 +17,11 @@ public sealed class MetaScene : SceneDefinition
         var obj = new SceneObject("SceneContext");
         var context = obj.AddComponent<SceneContext>();
         context.ParentSceneName = BootScene.SceneName;
-        // The content check passed these files at start.
-        var quests = QuestContentLoader.Load(scene.Host.Assets.ContentRoot);
-        var questFeature = obj.AddComponent<QuestFeatureInstaller>();
-        questFeature.questConfig = quests.Quests;
-        questFeature.dailyQuestConfig = quests.Daily;
-        questFeature.achievementsConfig = quests.Achievements;
-        context.Installers.Add(questFeature);
         var screen = MetaScreenBuilder.Build(scene.Host.Assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey));
         var windows = obj.AddComponent<ContextControlInstaller>();
         windows.contextWindowsController = screen.Windows;
         context.Installers.Add(windows);
-        // Its start service needs the quests; it is built once every installer here has run.
+        // Its start service needs the quests, which the boot context holds.
         context.Installers.Add(obj.AddComponent<MetaTutorialHandlersInstaller>());
     }
 }
