@@ -10,14 +10,17 @@ using Korvane.Shared.ECS.Shared.FeatureAvailableServices;
 namespace MetaPart.Quests.Panel;
 
 /// <summary>
-/// The quest panel at the top left of the fight, clear of the gold counter above it and the ability bar below:
+/// The quest panel near the top of the fight, clear of the counters above it and the ability bar below:
 /// title and description on the left, the progress and the coin reward under them, the claim button on the right
 /// with the quest badge on its corner.
 /// </summary>
 public static class QuestPanelBuilder
 {
     public const string ClaimLabel = "CLAIM";
-    public static readonly Vector2 PanelSize = new(680f, 236f);
+    /// <summary>Below the strip the gold counter, the location title and the progress bar share at the top.</summary>
+    public const float TopMargin = 180f;
+
+    public static readonly Vector2 PanelSize = new(680f, 200f);
 
     private static readonly Color PanelFace = Color.FromHex("#22304A");
     private static readonly Color PanelEdge = Color.FromHex("#111827");
@@ -36,23 +39,23 @@ public static class QuestPanelBuilder
         var canvas = SceneKit.RootCanvas("QuestCanvas", "Default", 11, receivesTouches: true);
         canvas.SceneObject.AddComponent<QuestPanelCanvas>();
 
-        var panel = SceneKit.Place("QuestPanel", canvas.Transform, new Vector2(0.5f, 1f), PanelSize, new Vector2(0f, -150f - PanelSize.Y / 2f));
+        var panel = SceneKit.Place("QuestPanel", canvas.Transform, new Vector2(0.5f, 1f), PanelSize, new Vector2(0f, -TopMargin - PanelSize.Y / 2f));
         panel.SceneObject.AddComponent<FeatureVisibilityHandler>().featureType = FeatureType.Quests;
         SceneKit.Image(SceneKit.Stretch("Edge", panel), PanelEdge, 26f);
         SceneKit.Image(SceneKit.Stretch("Face", panel, 4f), PanelFace, 22f);
 
         var view = panel.SceneObject.AddComponent<QuestView>();
-        view._name = Text(panel, "Name", new Vector2(-96f, 78f), new Vector2(440f, 52f), 40f, TitleColor);
-        view._description = Text(panel, "Description", new Vector2(-96f, 8f), new Vector2(440f, 84f), 28f, TextColor);
-        view._progress = Text(panel, "Progress", new Vector2(-220f, -78f), new Vector2(192f, 44f), 32f, ProgressColor);
+        view._name = Text(panel, "Name", new Vector2(-96f, 62f), new Vector2(440f, 52f), 40f, TitleColor);
+        view._description = Text(panel, "Description", new Vector2(-96f, 4f), new Vector2(440f, 64f), 28f, TextColor);
+        view._progress = Text(panel, "Progress", new Vector2(-220f, -62f), new Vector2(192f, 44f), 32f, ProgressColor);
 
-        var coin = SceneKit.Place("RewardIcon", panel, new Vector2(0.5f, 0.5f), new Vector2(44f, 44f), new Vector2(-84f, -78f));
+        var coin = SceneKit.Place("RewardIcon", panel, new Vector2(0.5f, 0.5f), new Vector2(44f, 44f), new Vector2(-84f, -62f));
         SceneKit.Image(coin, CoinRim, 22f);
         SceneKit.Image(SceneKit.Stretch("Face", coin, 6f), Coin, 16f);
         view._rewardIcon = coin.SceneObject.Get<Image>()!;
-        view._reward = Text(panel, "Reward", new Vector2(24f, -78f), new Vector2(148f, 44f), 32f, Coin);
+        view._reward = Text(panel, "Reward", new Vector2(24f, -62f), new Vector2(148f, 44f), 32f, Coin);
 
-        var button = SceneKit.Place("ClaimButton", panel, new Vector2(1f, 0.5f), new Vector2(184f, 112f), new Vector2(-112f, -34f));
+        var button = SceneKit.Place("ClaimButton", panel, new Vector2(1f, 0.5f), new Vector2(184f, 104f), new Vector2(-112f, -28f));
         view._buttonGroup = button.SceneObject.AddComponent<CanvasGroup>();
         SceneKit.Image(SceneKit.Stretch("Edge", button), ButtonEdge, 22f);
         // The face stands on a darker bottom edge.
