@@ -376,14 +376,17 @@ internal sealed class RaylibPainter : IPainter
     public void FillFan(ReadOnlySpan<Vector2> points, Vector2 area, Sprite? sprite, Color color)
     {
         Flush();
-        Rlgl.CheckRenderBatchLimit(3 * points.Length);
+        Rlgl.CheckRenderBatchLimit(4 * points.Length);
         Rlgl.SetTexture(sprite is null ? 0 : TextureOf(sprite).Id);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        // Quads, each a triangle with its last corner doubled, as sprites draw: a change of mode would make the
+        // batch drop the texture, here or for the sprite drawn next.
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i + 1 < points.Length; i++)
         {
             FanVertex(points[0], area);
             FanVertex(points[i], area);
+            FanVertex(points[i + 1], area);
             FanVertex(points[i + 1], area);
         }
         Rlgl.End();

@@ -64,6 +64,77 @@ public sealed class UiWindowTests
         }
     }
 
+    [WindowFact]
+    public void A_radial_fill_over_a_round_sprite_keeps_to_the_sprites_shape_after_other_drawing()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "engine-tests", Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(dir, "content");
+        Directory.CreateDirectory(content);
+        WriteSpritePng(Path.Combine(content, "frame.png"));
+        WriteDiscPng(Path.Combine(content, "disc.png"));
+        var host = new GameHost(new HostOptions { DataDirectory = dir, ContentDirectory = content, LogToConsole = false }, new RaylibBackend(), PortraitProject.Settings);
+        Raylib_cs.Image shot = default;
+        var captured = false;
+        try
+        {
+            host.OpenWindow("radial fill test");
+            var camera = new SceneObject("camera").AddComponent<Engine.Rendering.Camera>();
+            camera.CullingMask = 0;
+            camera.BackgroundColor = Background;
+            var root = UiScene.NewCanvas("Canvas").RectTransform;
+            // Rounded, textured and sliced drawing before the fan leave the batch in other modes and textures.
+            Image(root, "Rounded", 20, 1000, 200, 150, new EngineColor(90, 160, 250)).CornerRadius = 30;
+            var framed = Image(root, "Framed", 250, 1000, 200, 150, EngineColor.White);
+            framed.Sprite = Sprite.Load(host.Assets, "frame");
+            var disc = Sprite.Load(host.Assets, "disc");
+            var fans = new List<Image>();
+            foreach (var (x, clockwise) in new[] { (40f, true), (380f, false) })
+            {
+                var fan = Image(root, clockwise ? "Clockwise" : "CounterClockwise", x, 500, 300, 300, new EngineColor(250, 120, 200));
+                fan.Sprite = disc;
+                fan.Type = ImageType.Filled;
+                fan.FillMethod = FillMethod.Radial;
+                fan.FillClockwise = clockwise;
+                fan.FillAmount = 0.75f;
+                fans.Add(fan);
+            }
+            // The same round sprite drawn plainly right after a fan keeps its shape too.
+            var after = Image(root, "After", 260, 200, 200, 200, new EngineColor(60, 200, 90));
+            after.Sprite = disc;
+            host.Loop.Add(FramePhase.Draw, () =>
+            {
+                if (host.Time.FrameCount < 3 || captured) return;
+                Rlgl.DrawRenderBatchActive();
+                shot = Raylib.LoadImageFromScreen();
+                captured = true;
+            });
+            for (var i = 0; i < 4; i++)
+                host.RunFrame();
+            Assert.True(captured);
+            Raylib.ExportImage(shot, Path.Combine(dir, "radial.png"));
+
+            Assert.Equal(new EngineColor(60, 200, 90), Pixel(shot, At(after.RectTransform, 0.5f, 0.5f)));
+            Assert.Equal(Background, Pixel(shot, At(after.RectTransform, 0.04f, 0.04f)));
+
+            foreach (var fan in fans)
+            {
+                var rect = fan.RectTransform;
+                // The disc's transparent corners stay clear although the fan's triangles reach them.
+                foreach (var (fx, fy) in new[] { (0.04f, 0.04f), (0.96f, 0.04f), (0.04f, 0.96f), (0.96f, 0.96f) })
+                    Assert.Equal(Background, Pixel(shot, At(rect, fx, fy)));
+                // Three quarters of the face are filled, the fourth is not.
+                var quarters = new[] { (0.3f, 0.3f), (0.7f, 0.3f), (0.3f, 0.7f), (0.7f, 0.7f) }.Select(q => Pixel(shot, At(rect, q.Item1, q.Item2))).ToList();
+                Assert.Equal(3, quarters.Count(c => c == new EngineColor(250, 120, 200)));
+                Assert.Equal(1, quarters.Count(c => c == Background));
+            }
+        }
+        finally
+        {
+            if (captured) Raylib.UnloadImage(shot);
+            host.Dispose();
+        }
+    }
+
     private sealed record Scene(
         RectTransform Solid, RectTransform Bar, RectTransform Faded, RectTransform Textured, RectTransform Hidden,
         RectTransform ClippedItem, RectTransform VisibleItem, RectTransform Text, RectTransform Deep);
@@ -191,6 +262,15 @@ public sealed class UiWindowTests
     {
         var image = Raylib.GenImageColor(64, 32, new Raylib_cs.Color(255, 255, 255, 255));
         Raylib.ImageDrawRectangle(ref image, 4, 4, 56, 24, new Raylib_cs.Color(40, 90, 230, 255));
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    /// <summary>A 128x128 PNG: a white disc on transparent corners.</summary>
+    private static void WriteDiscPng(string path)
+    {
+        var image = Raylib.GenImageColor(128, 128, new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.ImageDrawCircle(ref image, 64, 64, 63, new Raylib_cs.Color(255, 255, 255, 255));
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
     }
