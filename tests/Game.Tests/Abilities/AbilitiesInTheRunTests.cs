@@ -1,4 +1,9 @@
 using Engine.Diagnostics;
+using Game.Ecs.Model;
+using Korvane.ECS.Constants;
+using Korvane.ECS.Extensions;
+using Korvane.ECS.FeatureInstaller;
+using Korvane.Shared.Enums;
 using Game.App.Buses;
 using Game.App.States;
 using Game.Meta.Abilities;
@@ -56,4 +61,41 @@ public sealed class AbilitiesInTheRunTests
         Assert.Equal([AbilityConstants.DeathRain], bar.AbilityButtons.Keys);
         Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Exception);
     }
+
+    [Fact]
+    public void A_companion_unselected_during_its_own_cast_loses_its_button_and_its_effect_on_the_squad()
+    {
+        using var log = Log.Capture();
+        using var run = new BootRun();
+        run.Frames(300);
+        var boot = run.ContextOf().Container;
+        var world = boot.Resolve<IECSContext>().Context;
+        var bar = KeyedObjectRegistry.Get<AbilitiesContainer>(AbilitiesContainer.RegistryKey)!;
+        var summons = boot.Resolve<ISelectedSummonsServiceWritable>();
+        summons.Select("character_3");
+        for (var i = 0; i < 60 * 60 && !(bar.AbilityButtons.TryGetValue(AbilityConstants.RateOfFire, out var ready) && ready.IsInteractable); i++) run.Frames(1);
+        var button = bar.AbilityButtons[AbilityConstants.RateOfFire];
+        Assert.True(button.IsInteractable, "the companion's ability never became ready");
+        var affectorsBefore = world.affector.Count;
+
+        button.EmulateClick();
+        run.Frames(30);
+        var allies = world.battler.GetEntitiesWithTeam(ECSConstants.AllyTeam).ToList();
+        Assert.NotEmpty(allies);
+        Assert.All(allies, a => Assert.Equal(2.5f, AttackRate(world, a)));
+        Assert.Equal(affectorsBefore + allies.Count, world.affector.Count);
+
+        summons.UnSelect("character_3");
+        run.Frames(1);
+        Assert.False(bar.AbilityButtons.ContainsKey(AbilityConstants.RateOfFire));
+        Assert.True(button.SceneObject.IsDestroyed);
+        // The disposed controller still ends its effect at its next 0.1 s step, long before the cast would have.
+        run.Frames(12);
+        Assert.Equal(affectorsBefore, world.affector.Count);
+        Assert.All(world.battler.GetEntitiesWithTeam(ECSConstants.AllyTeam), a => Assert.NotEqual(2.5f, AttackRate(world, a)));
+        Assert.DoesNotContain(log.Entries, e => e.Level is LogLevel.Exception);
+    }
+
+    private static float AttackRate(Contexts world, BattlerEntity battler) =>
+        world.stats.GetEntityWithBattlerReference(battler.ID()).GetStat(StatType.AttackRate)!.Value;
 }
