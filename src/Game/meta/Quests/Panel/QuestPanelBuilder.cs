@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.App.FeatureGates;
 using Game.App.Scenes;
+using Game.Ui.Layout;
 using MetaPart.Markers;
 using Korvane.Shared.ECS.Shared.FeatureAvailableServices;
 
@@ -17,9 +18,6 @@ namespace MetaPart.Quests.Panel;
 public static class QuestPanelBuilder
 {
     public const string ClaimLabel = "CLAIM";
-    /// <summary>Below the strip the gold counter, the location title and the progress bar share at the top.</summary>
-    public const float TopMargin = 180f;
-
     public static readonly Vector2 PanelSize = new(680f, 200f);
 
     private static readonly Color PanelFace = Color.FromHex("#22304A");
@@ -39,7 +37,7 @@ public static class QuestPanelBuilder
         var canvas = SceneKit.RootCanvas("QuestCanvas", "Default", 11, receivesTouches: true);
         canvas.SceneObject.AddComponent<QuestPanelCanvas>();
 
-        var panel = SceneKit.Place("QuestPanel", canvas.Transform, new Vector2(0.5f, 1f), PanelSize, new Vector2(0f, -TopMargin - PanelSize.Y / 2f));
+        var panel = SceneKit.Place("QuestPanel", canvas.Transform, new Vector2(0.5f, 1f), PanelSize, new Vector2(0f, -PortraitLayout.QuestPanelTop - PanelSize.Y / 2f));
         panel.SceneObject.AddComponent<FeatureVisibilityHandler>().featureType = FeatureType.Quests;
         SceneKit.Image(SceneKit.Stretch("Edge", panel), PanelEdge, 26f);
         SceneKit.Image(SceneKit.Stretch("Face", panel, 4f), PanelFace, 22f);
