@@ -2,6 +2,7 @@ using Engine.Di;
 using Engine.Scenes;
 using Game.App.States;
 using Game.Tutorials.Framework.Start;
+using MetaPart.Characters.Selection;
 using MetaPart.Windows;
 using Vexa.Runtime.UI.Buttons;
 
@@ -17,7 +18,9 @@ public sealed class MetaScene : SceneDefinition
         var obj = new SceneObject("SceneContext");
         var context = obj.AddComponent<SceneContext>();
         context.ParentSceneName = BootScene.SceneName;
-        var screen = MetaScreenBuilder.Build(scene.Host.Assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey));
+        var buttonSettings = scene.Host.Assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey);
+        var screen = MetaScreenBuilder.Build(buttonSettings);
+        SummonsWindowBuilder.Build(screen.WindowSlot, buttonSettings);
         var windows = obj.AddComponent<ContextControlInstaller>();
         windows.contextWindowsController = screen.Windows;
         context.Installers.Add(windows);

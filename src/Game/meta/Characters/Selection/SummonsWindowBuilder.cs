@@ -31,7 +31,7 @@ public static class SummonsWindowBuilder
     private static readonly Color ExitText = Color.FromHex("#FFFFFF");
 
     /// <summary>What the window is made of, for the window's controller and for tests.</summary>
-    public sealed record Parts(SceneObject Root, SimpleSelectedCharactersView View, RectTransform ExitRoot, Button ExitButton);
+    public sealed record Parts(SceneObject Root, SummonsWindowController Window, SimpleSelectedCharactersView View, RectTransform ExitRoot, Button ExitButton);
 
     /// <param name="slot">The meta screen's window area (720x396 on the reference); the window stretches over it.</param>
     public static Parts Build(RectTransform slot, ButtonSettings buttonSettings)
@@ -56,7 +56,10 @@ public static class SummonsWindowBuilder
         view.allRoot = Row(root, "Heroes", new Vector2(560f, iconSize.Y), fromTop: 28f + slotSize.Y + 40f, IconGap);
 
         var exit = Top(root, "Exit", new Vector2(96f, 96f), new Vector2(slotsWidth / 2f + 90f, 0f), 28f + (slotSize.Y - 96f) / 2f);
-        return new Parts(root.SceneObject, view, exit, ExitButton(exit, buttonSettings));
+        var window = root.SceneObject.AddComponent<SummonsWindowController>();
+        window.exitRoot = exit;
+        window.exitButton = ExitButton(exit, buttonSettings);
+        return new Parts(root.SceneObject, window, view, exit, window.exitButton);
     }
 
     private static RectTransform Row(RectTransform parent, string name, Vector2 size, float fromTop, float spacing)
