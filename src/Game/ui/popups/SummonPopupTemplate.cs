@@ -82,11 +82,13 @@ public static class SummonPopupTemplate
         var ability = SceneKit.Place("Ability", card, new Vector2(0.5f, 0.325f), new Vector2(580f, 330f));
         SceneKit.Image(ability, Inset, 24f);
         popup.abilityTitleLabel = SceneKit.Label(SceneKit.Place("AbilityName", ability, new Vector2(0.5f, 0.86f), new Vector2(540f, 60f)), "", 44f, AbilityColor);
-        var caption = SceneKit.Label(SceneKit.Place("CooldownCaption", ability, new Vector2(0.3f, 0.68f), new Vector2(240f, 44f)), CooldownCaption, 28f, CaptionColor);
+        var caption = SceneKit.Label(SceneKit.Place("CooldownCaption", ability, new Vector2(0.5f, 0.68f), new Vector2(240f, 44f), new Vector2(-132f, 0f)), CooldownCaption, 28f, CaptionColor);
         caption.HorizontalAlignment = HorizontalAlignment.Right;
-        popup.cooldownLabel = SceneKit.Label(SceneKit.Place("Cooldown", ability, new Vector2(0.7f, 0.68f), new Vector2(240f, 44f)), "", 30f, TextColor);
+        popup.cooldownLabel = SceneKit.Label(SceneKit.Place("Cooldown", ability, new Vector2(0.5f, 0.68f), new Vector2(240f, 44f), new Vector2(132f, 0f)), "", 30f, TextColor);
         popup.cooldownLabel.HorizontalAlignment = HorizontalAlignment.Left;
-        popup.descriptionLabel = SceneKit.Label(SceneKit.Place("AbilityDescription", ability, new Vector2(0.5f, 0.3f), new Vector2(530f, 170f)), "", 30f, TextColor);
+        popup.descriptionLabel = SceneKit.Label(SceneKit.Place("AbilityDescription", ability, new Vector2(0.5f, 0.32f), new Vector2(530f, 176f)), "", 30f, TextColor);
+        // Read from the top, just below the cooldown, however many lines it takes.
+        popup.descriptionLabel.VerticalAlignment = VerticalAlignment.Top;
     }
 
     private static void BuildControls(RectTransform controls, SummonPopupController popup, PopupLook look)
