@@ -2,6 +2,7 @@ using Engine.Di;
 using Engine.Scenes;
 using Game.App.States;
 using Game.Tutorials.Framework.Start;
+using Game.Ui.Settings;
 using MetaPart.Characters.Selection;
 using MetaPart.Windows;
 using Vexa.Runtime.UI.Buttons;
@@ -21,6 +22,7 @@ public sealed class MetaScene : SceneDefinition
         var buttonSettings = scene.Host.Assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey);
         var screen = MetaScreenBuilder.Build(buttonSettings);
         SummonsWindowBuilder.Build(screen.WindowSlot, buttonSettings);
+        SettingsGearBuilder.Build(screen.Canvas.Transform, buttonSettings);
         var windows = obj.AddComponent<ContextControlInstaller>();
         windows.contextWindowsController = screen.Windows;
         context.Installers.Add(windows);
