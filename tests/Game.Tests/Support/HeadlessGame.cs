@@ -5,6 +5,7 @@ using Game.App.Cameras;
 using Game.App.Project;
 using Game.App.TouchLock;
 using Newtonsoft.Json.Linq;
+using ThirdParty.Vexa.Runtime.UI.UiStyleVisualizer;
 using Button = Vexa.Runtime.UI.Buttons.Button;
 
 namespace Game.Tests.Support;
@@ -28,6 +29,7 @@ public sealed class HeadlessGame : IDisposable
         InputEventSystemLocker.ResetForTests();
         TouchLocker.UnlockAll();
         Button.ResetForTests();
+        UiStyleVisualizer.ResetForTests();
         _ownsDirectory = dataDirectory is null;
         var directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         if (tutorialsPassed) PassedTutorials.StoreInFresh(directory);
@@ -59,6 +61,7 @@ public sealed class HeadlessGame : IDisposable
     {
         _test.Dispose();
         AnalyticsService.ResetForTests();
+        UiStyleVisualizer.ResetForTests();
         if (_ownsDirectory) Directory.Delete(DataDirectory, recursive: true);
     }
 }

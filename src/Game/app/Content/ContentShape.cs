@@ -12,6 +12,7 @@ using Korvane.MobsConfigures;
 using Korvane.Shared.Enums;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
+using ThirdParty.Vexa.Runtime.UI.UiStyleVisualizer;
 using Vexa.Runtime.UI.Buttons;
 
 namespace Game.App.Content;
@@ -77,6 +78,9 @@ internal sealed class ContentShape
         [typeof(ArenaInfos)] = ["waveInfos"],
         [typeof(WaveInfo)] = ["waveName", "spawnRate", "spawnDelay", "mobsCount", "mobs"],
         [typeof(MobInfo)] = ["mobType", "damage", "attackSpeed", "health", "coinsPerKill"],
+        [typeof(UiStyleVisualizer)] = ["paletteSettings", "errorColor"],
+        [typeof(ColorPair)] = ["paletteType", "color"],
+        [typeof(PaletteColor)] = ["r", "g", "b", "a"],
     };
 
     private readonly ContentFile _file;

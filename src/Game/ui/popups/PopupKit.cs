@@ -1,7 +1,10 @@
 using Engine.Rendering;
+using Engine.Scenes;
 using Engine.Ui;
 using Game.App.Scenes;
 using Korvane.CoreGame.UI.ButtonHandlers;
+using ThirdParty.Vexa.Runtime.UI.UiStyleVisualizer.GraphicsUtils;
+using VexaConfigs;
 using Button = Vexa.Runtime.UI.Buttons.Button;
 
 namespace Game.Ui.Popups;
@@ -22,6 +25,7 @@ public static class PopupKit
     {
         var body = SceneKit.Stretch("Body", rect);
         PopupTweens.Raised(body, ButtonFace, ButtonEdge, cornerRadius: 26f, depth: 8f);
+        Paint(body.Find("Face")!.SceneObject, ColorUiPaletteType.Yellow);
         SceneKit.Label(SceneKit.Stretch("Label", body), text, 44f, ButtonText);
         var button = rect.SceneObject.AddComponent<Button>();
         button.settings = look.Button;
@@ -29,5 +33,16 @@ public static class PopupKit
         button.scaleTransform = body;
         rect.SceneObject.AddComponent<ButtonAudioPlayer>();
         return button;
+    }
+
+    /// <summary>Hands the colour of the image on <paramref name="target"/> to the palette.</summary>
+    public static void Paint(SceneObject target, ColorUiPaletteType color) => target.AddComponent<ImageColorApplier>().color = color;
+
+    /// <summary>Hands the colour of a popup's accent (its title, say) to the palette.</summary>
+    public static void Accent(Graphic graphic, ColorUiPaletteType color)
+    {
+        var applier = graphic.SceneObject.AddComponent<GraphicsColorApplier>();
+        applier.color = color;
+        applier.graphics.Add(graphic);
     }
 }

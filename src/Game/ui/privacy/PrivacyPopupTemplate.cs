@@ -7,6 +7,7 @@ using Engine.Ui;
 using Game.App.Scenes;
 using Game.Ui.Popups;
 using ThirdParty.Vexa.Runtime.UI;
+using VexaConfigs;
 
 namespace Game.Ui.Privacy;
 
@@ -57,7 +58,7 @@ public static class PrivacyPopupTemplate
         // Below the splash's title, which stays readable through the shade.
         var panel = SceneKit.Place("Panel", fade, new Vector2(0.5f, 0.3f), new Vector2(620f, 560f));
         PopupTweens.Raised(panel, PopupKit.PanelFace, PopupKit.PanelEdge, cornerRadius: 32f, depth: 12f);
-        SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 1f), new Vector2(560f, 80f), new Vector2(0f, -70f)), Title, 56f, TitleColor);
+        PopupKit.Accent(SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 1f), new Vector2(560f, 80f), new Vector2(0f, -70f)), Title, 56f, TitleColor), ColorUiPaletteType.Purple);
         var text = SceneKit.Label(SceneKit.Place("Text", panel, new Vector2(0.5f, 0.56f), new Vector2(540f, 220f)), Message, 30f, PopupKit.TextColor);
         popup.linkClickHandler = text.SceneObject.AddComponent<TextLinkClickHandler>();
         popup.acceptButton = PopupKit.PrimaryButton(SceneKit.Place("AcceptButton", panel, new Vector2(0.5f, 0f), new Vector2(380f, 112f), new Vector2(0f, 96f)), AcceptLabel, look);

@@ -10,6 +10,7 @@ using Game.Ui.Popups;
 using Game.Ui.Privacy;
 using Korvane.CoreGame.UI.ButtonHandlers;
 using Button = Vexa.Runtime.UI.Buttons.Button;
+using VexaConfigs;
 using Toggle = Vexa.Runtime.UI.Buttons.Toggle;
 
 namespace Game.Ui.Settings;
@@ -58,7 +59,7 @@ public static class SettingsPopupTemplate
 
         var panel = SceneKit.Place("Panel", fade, new Vector2(0.5f, 0.5f), PanelSize);
         PopupTweens.Raised(panel, PopupKit.PanelFace, PopupKit.PanelEdge, cornerRadius: 32f, depth: 12f);
-        SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 1f), new Vector2(400f, 80f), new Vector2(0f, -72f)), Title, 56f, TitleColor);
+        PopupKit.Accent(SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 1f), new Vector2(400f, 80f), new Vector2(0f, -72f)), Title, 56f, TitleColor), ColorUiPaletteType.Purple);
         popup.closeButton = CloseButton(panel, look);
         popup.musicToggle = Row(panel, "MusicRow", MusicLabel, y: 430f);
         popup.soundToggle = Row(panel, "SoundRow", SoundLabel, y: 300f);
@@ -85,6 +86,7 @@ public static class SettingsPopupTemplate
         SceneKit.Image(SceneKit.Stretch("Off", rect), TrackOff, cornerRadius: TrackSize.Y / 2f);
         var on = SceneKit.Stretch("On", rect);
         SceneKit.Image(on, TrackOn, cornerRadius: TrackSize.Y / 2f);
+        PopupKit.Paint(on.SceneObject, ColorUiPaletteType.Green);
         var travel = (TrackSize.X - TrackSize.Y) / 2f;
         var offSpot = SceneKit.Place("OffPosition", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-travel, 0f));
         var onSpot = SceneKit.Place("OnPosition", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(travel, 0f));
