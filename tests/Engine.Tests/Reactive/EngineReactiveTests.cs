@@ -45,6 +45,26 @@ public sealed class EngineReactiveTests
         Assert.All(lateUpdates, e => Assert.Equal(FramePhase.LateUpdate, e.Phase));
     }
 
+    [Fact]
+    public void A_one_frame_debounce_delivers_only_the_last_value_set_between_two_frames_in_the_next_frames_update()
+    {
+        using var reactive = EngineReactive.Install(_frames.Time, _frames.Loop);
+        var source = new ReactiveProperty<int>(1);
+        var seen = new List<(int Value, long Frame)>();
+        using var debounced = source.DebounceFrame(1, reactive.UpdateFrames).Subscribe(v => seen.Add((v, _frames.Time.FrameCount)));
+        source.Value = 2;
+        source.Value = 3;
+
+        _frames.Step();
+        _frames.Step();
+        source.Value = 4;
+        _frames.Step();
+        source.Value = 5;
+        _frames.Step(3);
+
+        Assert.Equal([(3, 1), (4, 3), (5, 4)], seen);
+    }
+
     [Theory]
     [InlineData(5f, true, 12)]
     [InlineData(0.1f, true, 600)]
