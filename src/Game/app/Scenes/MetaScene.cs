@@ -4,6 +4,7 @@ using Game.App.States;
 using Game.Tutorials.Framework.Start;
 using Game.Ui.Settings;
 using MetaPart.Characters.Selection;
+using MetaPart.Hud.Progress;
 using MetaPart.Windows;
 using Vexa.Runtime.UI.Buttons;
 
@@ -28,5 +29,6 @@ public sealed class MetaScene : SceneDefinition
         context.Installers.Add(windows);
         // Its start service needs the quests, which the boot context holds.
         context.Installers.Add(obj.AddComponent<MetaTutorialHandlersInstaller>());
+        ProgressHudBuilder.Build();
     }
 }
