@@ -5,6 +5,7 @@ using Game.App.Buses;
 using Game.App.States;
 using Game.Ecs.Model;
 using Game.Tests.Boot;
+using Game.Tests.Support;
 using GameParts.Core.Progress;
 using Korvane.ECS.Extensions;
 using Korvane.ECS.FeatureInstaller;
@@ -28,6 +29,7 @@ public sealed class BossCallRunTests
         Directory.CreateDirectory(dir);
         // Stored while the run loops over the waves before the first boss, which it lost to.
         File.WriteAllText(Path.Combine(dir, Engine.Storage.KeyValueStore.FileName), StoredRun.Json(FirstBoss, GameState.Cycling));
+        PassedTutorials.Store(dir);
         using var log = Log.Capture();
         using var run = new BootRun(dir);
         var driver = new InterfaceDriver(run.Game.Host);

@@ -75,6 +75,7 @@ public sealed class ProgressHudWindowTests
         {
             Directory.CreateDirectory(_dir);
             File.WriteAllText(Path.Combine(_dir, Engine.Storage.KeyValueStore.FileName), store);
+            PassedTutorials.Store(_dir);
             AnalyticsService.ResetForTests();
             MainCameras.ResetForTests();
             InputEventSystemLocker.ResetForTests();
