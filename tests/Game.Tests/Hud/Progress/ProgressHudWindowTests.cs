@@ -81,7 +81,7 @@ public sealed class ProgressHudWindowTests
             InputEventSystemLocker.ResetForTests();
             TouchLocker.UnlockAll();
             Button.ResetForTests();
-            Host = new GameHost(new HostOptions { DataDirectory = _dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
+            Host = new GameHost(new HostOptions { DataDirectory = _dir, LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy }, new RaylibBackend(), GameProject.Settings);
             Host.OpenWindow("progress bar");
             GameLauncher.Boot(Host);
             _player = AutoPlayer.Attach(Host);

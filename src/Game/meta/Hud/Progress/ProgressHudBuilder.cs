@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.App.FeatureGates;
 using Game.App.Scenes;
+using Game.Ui.Layout;
 using GameParts.Core.Indicators;
 using Korvane.Shared.ECS.Shared.FeatureAvailableServices;
 
@@ -20,8 +21,8 @@ public static class ProgressHudBuilder
     public const string BorderTemplateKey = "hud/progress-border";
 
     /// <summary>The strip the HUD takes along the top edge of the 720x1280 reference, left of it the gold counter.</summary>
-    public static readonly Vector2 HudSize = new(420f, 170f);
-    private static readonly Vector2 HudCentreFromTopRight = new(-230f, -85f);
+    public static readonly Vector2 HudSize = new(420f, PortraitLayout.TopStripHeight);
+    private static readonly Vector2 HudCentreFromTopRight = new(-230f, -PortraitLayout.TopStripHeight / 2f);
     private static readonly Vector2 BarSize = new(420f, 40f);
     private static readonly Vector2 CallButtonSize = new(420f, 96f);
 
