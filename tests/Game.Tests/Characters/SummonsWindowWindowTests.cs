@@ -64,13 +64,24 @@ public sealed class SummonsWindowWindowTests
             Assert.True(window.SceneObject.ActiveInHierarchy);
             Shoot(host, shots, "summons-1-window");
 
-            var shown = false;
+            SummonPopupController? popup = null;
             var meta = host.Scenes.GetSceneByName(LoadingApplicationState.MetaSceneName)!.AllObjects().Select(o => o.Get<Engine.Di.SceneContext>()).First(c => c is not null)!.Container;
-            using var subscription = meta.Resolve<IEventBusesProvider>().Get(GuiEventBusConstants.Popups.Key).OnTriggeredKey(GuiEventBusConstants.Popups.Showed).Subscribe(_ => shown = true);
+            using var subscription = meta.Resolve<IEventBusesProvider>().Get(GuiEventBusConstants.Popups.Key).OnTriggeredKey<PopupData>(GuiEventBusConstants.Popups.Showed)
+                .Subscribe(d => popup = (SummonPopupController)d.Popup);
             Tap(host, driver, window.SceneObject.Get<SimpleSelectedCharactersView>()!.SpawnedElements[0].tempSelectionButton.SceneObject);
-            RunUntil(host, () => shown, 120);
+            RunUntil(host, () => popup is not null, 120);
             Frames(host, 10);
             Shoot(host, shots, "summons-2-popup");
+
+            Tap(host, driver, popup!.equipButton.SceneObject);
+            Assert.True(popup.removeButton.SceneObject.ActiveInHierarchy);
+            Shoot(host, shots, "summons-3-popup-equipped");
+            Tap(host, driver, popup.rightButton.SceneObject);
+            Assert.False(popup.equipButton.Interactable);
+            Shoot(host, shots, "summons-4-popup-not-owned");
+            Tap(host, driver, popup.closeButton.SceneObject);
+            Frames(host, 30);
+            Shoot(host, shots, "summons-5-window-after");
 
             Assert.Empty(log.Messages(LogLevel.Error));
             Assert.Empty(log.Messages(LogLevel.Exception));

@@ -70,6 +70,19 @@ public sealed class SummonPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_root_s_second_child_is_the_hero_s_description_and_the_equip_root_holds_both_buttons()
+    {
+        var popup = Open("character_2");
+        var description = popup.Transform.GetChild(1);
+
+        Assert.All(new Engine.Scenes.Component[] { popup.titleLabel, popup.characterIcon, popup.abilityTitleLabel, popup.cooldownLabel, popup.descriptionLabel },
+            c => Assert.True(Below(c.Transform, description), $"{c.SceneObject.Name} is not in the description block"));
+        Assert.False(Below(popup.equipButton.Transform, description));
+        Assert.Same(popup.EquipButtonsRoot, popup.equipButton.Transform.Parent);
+        Assert.Same(popup.EquipButtonsRoot, popup.removeButton.Transform.Parent);
+    }
+
+    [Fact]
     public void The_arrows_browse_the_summons_in_order_and_do_nothing_at_the_ends()
     {
         var popup = Open("character_2");
@@ -239,6 +252,15 @@ public sealed class SummonPopupTests : IDisposable
         Assert.Equal([GuiEventBusConstants.Popups.Showing, GuiEventBusConstants.Popups.Showed, GuiEventBusConstants.Popups.Hiding, GuiEventBusConstants.Popups.Hidden],
             _popupEvents.Where(e => e.Type == PopupType.SummonPopup).Select(e => e.Key));
         Assert.Equal("Mage", Open("character_3").titleLabel.Text);
+    }
+
+    private static bool Below(Engine.Scenes.Transform? t, Engine.Scenes.Transform ancestor)
+    {
+        for (; t is not null; t = t.Parent)
+        {
+            if (ReferenceEquals(t, ancestor)) return true;
+        }
+        return false;
     }
 
     private SummonPopupController Open(string key, Action<DiContainer>? bind = null)

@@ -57,9 +57,9 @@ public static class CharacterIconTemplates
         icon.tempIcon = SceneKit.Image(SceneKit.Stretch("Picture", select, 7f), Color.White, 16f);
         if (withTag)
         {
-            var tag = SceneKit.Place("EquippedTag", select, new Vector2(0.5f, 0f), new Vector2(size.X - 10f, 36f), new Vector2(0f, 12f));
+            var tag = SceneKit.Place("EquippedTag", select, new Vector2(0.5f, 0f), new Vector2(size.X - 8f, 40f), new Vector2(0f, 14f));
             SceneKit.Image(tag, FrameEquipped, 12f);
-            SceneKit.Label(SceneKit.Stretch("Text", tag), EquippedTag, 24f, TagText);
+            SceneKit.Label(SceneKit.Stretch("Text", tag), EquippedTag, 28f, TagText);
             icon.equippedRoot.Add(tag.SceneObject);
         }
 
