@@ -1,11 +1,13 @@
 using Engine.Diagnostics;
 using Engine.Ui;
 using EventBus.Constants;
+using Game.App.Autoplay;
 using Game.App.Buses;
 using Game.App.States;
 using Game.Ecs.Model;
 using Game.Tests.Boot;
 using Game.Tests.Support;
+using GameParts.Core.HeroesSpawner;
 using GameParts.Core.Progress;
 using Korvane.ECS.Extensions;
 using Korvane.ECS.FeatureInstaller;
@@ -15,7 +17,7 @@ using R3;
 
 namespace Game.Tests.Hud.Progress;
 
-/// <summary>The booted game after a lost boss fight: the call button on the progress bar brings the boss back and the bar follows its health.</summary>
+/// <summary>The booted game losing its first boss fight: the call button on the progress bar brings the boss back and the bar follows its health.</summary>
 [Collection(SerialCollection.Name)]
 public sealed class BossCallRunTests
 {
@@ -27,15 +29,16 @@ public sealed class BossCallRunTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
-        // Stored while the run loops over the waves before the first boss, which it lost to.
-        File.WriteAllText(Path.Combine(dir, Engine.Storage.KeyValueStore.FileName), StoredRun.Json(FirstBoss, GameState.Cycling));
+        File.WriteAllText(Path.Combine(dir, Engine.Storage.KeyValueStore.FileName), StoredRun.Json(FirstBoss));
         PassedTutorials.Store(dir);
         using var log = Log.Capture();
         using var run = new BootRun(dir);
+        // Presses the lose popup's button, as a player would.
+        using var player = AutoPlayer.Attach(run.Game.Host);
         var driver = new InterfaceDriver(run.Game.Host);
         ProgressBar? bar = null;
-        // Once the splash has gone, nothing covers the button.
-        RunUntil(run, () => (bar = FindBar(run)) is { } b && driver.Check(b._callTheBossButton.SceneObject).Result == InterfaceTouchResult.Pressed, 3000);
+        BattlerEntity? boss = null;
+        RunUntil(run, () => (bar = FindBar(run)) is not null && run.ContextOf().HasRun, 600);
         var container = run.ContextOf().Container;
         var state = container.Resolve<ICoreStateProvider>();
         var progress = container.Resolve<ICoreProgress>();
@@ -43,7 +46,14 @@ public sealed class BossCallRunTests
         var calls = 0;
         using var _ = container.Resolve<IEventBusesProvider>().Get(BattlerEventBus.Contexts.BattlerContext)
             .OnTriggeredKey(BattlerEventBus.Events.CallTheBoss).Subscribe(data => calls += data is null ? 1 : 100);
+
+        RunUntil(run, () => (boss = FindBoss(world)) is not null && bar!.bossHealthBarRoot.ActiveInHierarchy, 6000);
+        Assert.Equal(GameState.BossFight, state.State.CurrentValue);
+        // The squad falls to the boss.
+        MainHero(run, world).ReplaceHealth(0f);
+        RunUntil(run, () => driver.Check(bar!._callTheBossButton.SceneObject).Result == InterfaceTouchResult.Pressed, 3000);
         Assert.Equal(GameState.Cycling, state.State.CurrentValue);
+        Assert.Equal(0, calls);
 
         Assert.Equal(InterfaceTouchResult.Pressed, driver.Click(bar!._callTheBossButton.SceneObject).Result);
         run.Frames(InterfaceDriver.ClickFrames());
@@ -55,7 +65,6 @@ public sealed class BossCallRunTests
         Assert.True(bar.bossHealthBarRoot.ActiveInHierarchy);
         Assert.False(bar.callBossRoot.ActiveInHierarchy);
 
-        BattlerEntity? boss = null;
         RunUntil(run, () => (boss = FindBoss(world)) is not null, 6000);
         var indicator = bar.bossHealthBarRoot.Get<BossHealthProgressBar>()!._indicator;
         var maxHealth = world.stats.GetEntityWithBattlerReference(boss!.id.Value)!.GetStat(StatType.MaxHealth)!.Value;
@@ -67,6 +76,12 @@ public sealed class BossCallRunTests
         Assert.Equal(boss.health.Value / maxHealth, indicator.slider.Value, 2);
         Assert.True(indicator.slider.Value < 0.3f);
         Assert.Empty(log.Messages(LogLevel.Exception));
+    }
+
+    private static BattlerEntity MainHero(BootRun run, Contexts world)
+    {
+        var fight = run.ContextOf(LoadingApplicationState.CoreSceneName).Container;
+        return world.battler.GetEntityWithId(fight.Resolve<IHeroSpawnHandler>().MainHeroId)!;
     }
 
     private static ProgressBar? FindBar(BootRun run) =>
