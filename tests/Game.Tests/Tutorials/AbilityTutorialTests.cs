@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Scenes;
+using Engine.Ui;
 using Game.App.Project;
 using Game.Meta.Abilities;
 using Game.Tutorials.Ability;
@@ -32,10 +33,13 @@ public sealed class AbilityTutorialTests
         Assert.False(Open(gates, FeatureType.WaveIndicator));
 
         var element = bar.Transform.GetChild(0).SceneObject;
+        var toggle = KeyedObjectRegistry.Get(AbilityBarBuilder.AutoAbilitiesRegistryKey)!;
+        var driver = new InterfaceDriver(run.Run.Game.Host);
         var button = element.Get<BaseAbilityButton>()!;
-        var ready = run.Trace(() => IsLifted(element), () => (run.TimeScale, run.Locks, button.IsInteractable), 3000);
+        // While the ability gets ready the overlay is there but lets every touch through.
+        var ready = run.Trace(() => IsLifted(element), () => (run.TimeScale, run.Locks, IsLifted(element) || driver.Check(toggle).Landed), 3000);
         Assert.True(IsLifted(element), "the first ability was not lifted");
-        Assert.All(ready.SkipLast(1), s => Assert.Equal((1f, 0), (s.TimeScale, s.Locks)));
+        Assert.All(ready.SkipLast(1), s => Assert.Equal((1f, 0, true), s));
         Assert.Equal(AbilityTutorialHandler.SlowTimeScale, run.TimeScale);
 
         // A cast while the highlight still fades in is not the one the tutorial waits for.
@@ -46,6 +50,9 @@ public sealed class AbilityTutorialTests
         Assert.True(IsLifted(element));
         Assert.Equal(["abilities:start"], run.Steps());
         Assert.True(handler.UiHandler.overlayVignetteView.BlocksRaycasts);
+        // During the step only the lifted ability takes a touch.
+        Assert.Equal(InterfaceTouchResult.Covered, driver.Check(toggle).Result);
+        Assert.True(driver.Check(element).Landed);
 
         run.RunUntil(() => button.IsInteractable, 15000, "the ability ready again");
         button.EmulateClick();

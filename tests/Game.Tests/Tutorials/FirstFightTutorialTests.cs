@@ -1,5 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Scenes;
+using Engine.Ui;
+using Game.Meta.Abilities;
 using Game.App.Project;
 using Game.Tutorials.FirstFight;
 using Game.Tutorials.Framework;
@@ -25,6 +27,8 @@ public sealed class FirstFightTutorialTests
         var stats = run.Boot.Resolve<ICurrentStatsController>();
         var coin = KeyedObjectRegistry.Get(Level1TutorialHandler.GoldCounterKey)!;
         var handler = run.Start<Level1TutorialHandler>(Level1TutorialTemplates.Handler(Level1TutorialTemplates.OverlayKey), run.Boot);
+        var driver = new InterfaceDriver(run.Run.Game.Host);
+        var toggle = KeyedObjectRegistry.Get(AbilityBarBuilder.AutoAbilitiesRegistryKey)!;
 
         // Touches locked while the overlay loads, then while the gold counter is pointed at.
         var opening = run.Trace(() => IsLifted(coin), () => run.Locks, 600);
@@ -59,6 +63,9 @@ public sealed class FirstFightTutorialTests
             Assert.Equal(Level1TutorialHandler.SlowTimeScale, run.TimeScale);
             Assert.Equal(0, run.Locks);
             Assert.True(handler.UiHandler!.overlayVignetteView.BlocksRaycasts);
+            // Only the lifted row takes a touch.
+            Assert.True(driver.Check(row).Landed);
+            Assert.Equal(InterfaceTouchResult.Covered, driver.Check(toggle).Result);
             stats.Upgrade(Upgrades[step]);
             run.RunUntil(() => !IsLifted(row), 60, $"row {step} put back");
             Assert.Equal(1f, run.TimeScale);

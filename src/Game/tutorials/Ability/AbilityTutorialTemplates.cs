@@ -38,7 +38,7 @@ public static class AbilityTutorialTemplates
         canvas.Transform.SetParent(parent, worldPositionStays: false);
         var overlay = canvas.SceneObject.AddComponent<AbilityUITutorial>();
         overlay._canvas = canvas;
-        overlay.overlayVignetteView = OverlayKit.Vignette(canvas.Transform);
+        overlay.overlayVignetteView = OverlayKit.Vignette(canvas.RectTransform);
         var pointer = OverlayKit.Pointer(canvas.Transform);
         overlay.indicatorElementRoots.Add(pointer);
 

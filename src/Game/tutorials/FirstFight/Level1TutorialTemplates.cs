@@ -43,7 +43,7 @@ public static class Level1TutorialTemplates
         canvas.Transform.SetParent(parent, worldPositionStays: false);
         var overlay = canvas.SceneObject.AddComponent<Level1UITutorial>();
         overlay._canvas = canvas;
-        overlay.overlayVignetteView = OverlayKit.Vignette(canvas.Transform);
+        overlay.overlayVignetteView = OverlayKit.Vignette(canvas.RectTransform);
         var pointer = OverlayKit.Pointer(canvas.Transform);
         overlay.indicatorElementRoots.Add(pointer);
 

@@ -8,16 +8,11 @@ using Tutorials.Common.Vignette;
 namespace Game.Tutorials.Overlays;
 
 /// <summary>
-/// The parts the tutorials' overlay templates share: a canvas on the interface camera, the dark vignette, the
+/// The parts the tutorials' overlay templates share: a canvas on the interface camera, the vignette, the
 /// step groups and the caption panel, in one look.
 /// </summary>
 public static class OverlayKit
 {
-    public const float VignetteFadeSeconds = 0.3f;
-
-    /// <summary>About three quarters black: what is below still reads, the lifted element stands out.</summary>
-    public static readonly Color VignetteColor = new(0, 0, 0, 191);
-
     private static readonly Color CaptionPanel = Color.FromHex("#1B2432");
     private static readonly Color CaptionRim = Color.FromHex("#F2B33D");
     private static readonly Color CaptionText = Color.FromHex("#FFF6DC");
@@ -31,17 +26,10 @@ public static class OverlayKit
     }
 
     /// <summary>The full-screen vignette, hidden and letting touches through until a step shows it.</summary>
-    public static VignetteView Vignette(Transform parent)
+    public static VignetteView Vignette(RectTransform parent)
     {
-        var rect = SceneKit.Stretch("Vignette", parent);
-        var group = rect.SceneObject.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        var back = SceneKit.Image(rect, VignetteColor);
-        var view = rect.SceneObject.AddComponent<VignetteView>();
-        view.backImage = back;
-        view.visibleCanvas = group;
-        view.showDuration = VignetteFadeSeconds;
-        view.hideDuration = VignetteFadeSeconds;
+        var view = VignetteBuilder.Build(parent);
+        view.BlocksRaycasts = false;
         return view;
     }
 
