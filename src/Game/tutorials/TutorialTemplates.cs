@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Game.Tutorials.Ability;
 using Game.Tutorials.Common;
 using Game.Tutorials.FirstFight;
+using Game.Tutorials.Hero;
 using Game.Tutorials.Quest;
 
 namespace Game.Tutorials;
@@ -18,6 +19,7 @@ public static class TutorialTemplates
     {
         [Level1TutorialTemplates.HandlerKey] = Level1TutorialTemplates.Handler,
         [AbilityTutorialTemplates.HandlerKey] = AbilityTutorialTemplates.Handler,
+        [HeroTutorialTemplates.HandlerKey] = HeroTutorialTemplates.Handler,
         [QuestTutorialTemplates.HandlerKey] = QuestTutorialTemplates.Handler,
     };
 
@@ -26,6 +28,7 @@ public static class TutorialTemplates
     {
         [Level1TutorialTemplates.OverlayKey] = Level1TutorialTemplates.Overlay,
         [AbilityTutorialTemplates.OverlayKey] = AbilityTutorialTemplates.Overlay,
+        [HeroTutorialTemplates.OverlayKey] = HeroTutorialTemplates.Overlay,
         [QuestTutorialTemplates.OverlayKey] = QuestTutorialTemplates.Overlay,
     };
 

@@ -5,6 +5,7 @@ using Game.Meta.Abilities;
 using Game.Tutorials.Ability;
 using Game.Tutorials.FirstFight;
 using Game.Tutorials.Framework;
+using Game.Tutorials.Hero;
 using Game.Tutorials.Helpers;
 using Services.Currency;
 
@@ -22,6 +23,9 @@ public sealed class TutorialFailureTests
         { "first fight destroyed in a slowed upgrade step", null },
         { "ability without its overlay template", "could not be loaded" },
         { "ability destroyed in its slowed highlight", null },
+        { "hero without its overlay template", "could not be loaded" },
+        { "hero destroyed while its overlay loads", null },
+        { "hero destroyed in its slowed open step", null },
     };
 
     [Theory]
@@ -38,7 +42,9 @@ public sealed class TutorialFailureTests
             "first fight destroyed while it waits for gold" => FirstFight(run, Level1TutorialTemplates.OverlayKey, rows: 3),
             "first fight destroyed in a slowed upgrade step" => FirstFight(run, Level1TutorialTemplates.OverlayKey, rows: 3),
             "ability without its overlay template" => Ability(run, "no-such-overlay"),
-            _ => Ability(run, AbilityTutorialTemplates.OverlayKey),
+            "ability destroyed in its slowed highlight" => Ability(run, AbilityTutorialTemplates.OverlayKey),
+            "hero without its overlay template" => Hero(run, "no-such-overlay"),
+            _ => Hero(run, HeroTutorialTemplates.OverlayKey),
         };
 
         switch (failure)
@@ -56,6 +62,16 @@ public sealed class TutorialFailureTests
                 Assert.Equal(GuardedTutorialSlow, run.TimeScale);
                 SceneObject.Destroy(handler.SceneObject);
                 break;
+            case "hero destroyed while its overlay loads":
+                run.Frames(30);
+                Assert.Equal(1, run.Locks);
+                SceneObject.Destroy(handler.SceneObject);
+                break;
+            case "hero destroyed in its slowed open step":
+                run.RunUntil(() => IsRaised(lifted!), 600, "the summons button raised");
+                Assert.Equal(GuardedTutorialSlow, run.TimeScale);
+                SceneObject.Destroy(handler.SceneObject);
+                break;
             case "ability destroyed in its slowed highlight":
                 run.RunUntil(() => IsLifted(lifted!), 3000, "the ability lifted");
                 Assert.Equal(GuardedTutorialSlow, run.TimeScale);
@@ -70,7 +86,8 @@ public sealed class TutorialFailureTests
         Assert.DoesNotContain(run.Steps(), step => step.EndsWith(":complete", StringComparison.Ordinal));
         Assert.Null(AbilityTutorialTests.Find<Level1UITutorial>(run));
         Assert.Null(AbilityTutorialTests.Find<AbilityUITutorial>(run));
-        if (lifted is not null) Assert.False(IsLifted(lifted), "the element is still lifted");
+        Assert.Null(AbilityTutorialTests.Find<HeroUITutorial>(run));
+        if (lifted is not null) Assert.False(IsLifted(lifted) || IsRaised(lifted), "the element is still lifted");
         var errors = run.Log.Where(e => e.Level is LogLevel.Exception or LogLevel.Error && !e.Message.Contains("privacy-popup", StringComparison.Ordinal)).ToList();
         if (error is null) Assert.Empty(errors);
         else Assert.Contains(errors, e => e.Message.Contains(error, StringComparison.Ordinal));
@@ -92,5 +109,14 @@ public sealed class TutorialFailureTests
         return (handler, bar.Transform.GetChild(0).SceneObject);
     }
 
+    private static (Component Handler, SceneObject? Lifted) Hero(TutorialRun run, string overlay)
+    {
+        var bar = KeyedObjectRegistry.Get(HeroTutorialHandler.SummonBarKey)!;
+        var handler = run.Start<HeroTutorialHandler>(HeroTutorialTemplates.Handler(overlay), run.Meta);
+        return (handler, bar);
+    }
+
     private static bool IsLifted(SceneObject obj) => TutorialRun.IsLifted(obj, SortingLayerNames.Tutorial, 1000);
+
+    private static bool IsRaised(SceneObject obj) => TutorialRun.IsLifted(obj, SortingLayerNames.Popup, 10000);
 }

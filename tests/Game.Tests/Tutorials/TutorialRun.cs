@@ -31,11 +31,17 @@ internal sealed class TutorialRun : IDisposable
     }
 
     /// <param name="frames">Frames run before the test takes over; enough for the game to have loaded by default.</param>
-    public TutorialRun(int frames, params string[] passed)
+    public TutorialRun(int frames, params string[] passed) : this(frames, passed, null)
+    {
+    }
+
+    /// <param name="arrange">Writes more of the stored state before the game starts.</param>
+    public TutorialRun(int frames, string[] passed, Action<KeyValueStore>? arrange)
     {
         Directory.CreateDirectory(_directory);
         var store = new KeyValueStore(_directory);
         store.SetString(TutorialProgress.Key, JsonConvert.SerializeObject(passed));
+        arrange?.Invoke(store);
         store.Save();
         Run = new BootRun(_directory);
         Run.Frames(frames);
@@ -91,6 +97,15 @@ internal sealed class TutorialRun : IDisposable
             .Where(l => (string?)l["name"] == "tutorial_step_complete" && (int)l["network"]! == 8)
             .Select(l => $"{l["parameters"]!["tutor"]}:{l["parameters"]!["step"]}")
             .ToList();
+
+    /// <summary>Taps <paramref name="target"/> through the event system as a finger would, once a touch there lands on it.</summary>
+    public void Tap(SceneObject target, int maxFrames = 600)
+    {
+        var driver = new InterfaceDriver(Run.Game.Host);
+        RunUntil(() => driver.Check(target).Result == InterfaceTouchResult.Pressed, maxFrames, $"a touch landing on '{target.Name}'");
+        driver.Click(target);
+        Frames(InterfaceDriver.ClickFrames());
+    }
 
     public bool IsStoredPassed(string id) => Boot.Resolve<ITutorialPassService>().IsTutorialPassed(id);
 

@@ -19,7 +19,12 @@ internal sealed class TutorialWindow : IDisposable
     private readonly WindowShots _shots;
     private readonly LogCapture _log = Engine.Diagnostics.Log.Capture();
 
-    public TutorialWindow(string title, params string[] passed)
+    public TutorialWindow(string title, params string[] passed) : this(title, passed, null)
+    {
+    }
+
+    /// <param name="arrange">Writes more of the stored state before the game starts.</param>
+    public TutorialWindow(string title, string[] passed, Action<Engine.Storage.KeyValueStore>? arrange)
     {
         AnalyticsService.ResetForTests();
         MainCameras.ResetForTests();
@@ -29,6 +34,7 @@ internal sealed class TutorialWindow : IDisposable
         Host = new GameHost(new HostOptions { DataDirectory = _directory, LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy }, new RaylibBackend(), GameProject.Settings);
         Host.OpenWindow(title);
         Host.Store.SetString(TutorialProgress.Key, JsonConvert.SerializeObject(passed));
+        arrange?.Invoke(Host.Store);
         Host.Store.Save();
         _shots = new WindowShots(Host);
         GameLauncher.Boot(Host);
@@ -51,6 +57,15 @@ internal sealed class TutorialWindow : IDisposable
     {
         for (var i = 0; i < maxFrames && !done(); i++) Host.RunFrame();
         Assert.True(done(), $"{what} not reached within {maxFrames} frames.");
+    }
+
+    /// <summary>Taps <paramref name="target"/> through the event system once a touch there lands on it.</summary>
+    public void Tap(Engine.Scenes.SceneObject target)
+    {
+        var driver = new Engine.Ui.InterfaceDriver(Host);
+        RunUntil(() => driver.Check(target).Result == Engine.Ui.InterfaceTouchResult.Pressed, 600, $"a touch landing on '{target.Name}'");
+        driver.Click(target);
+        Frames(Engine.Ui.InterfaceDriver.ClickFrames());
     }
 
     public string Shoot(string name)

@@ -1,6 +1,7 @@
 using Engine.Ui;
 using Game.Tutorials.Ability;
 using Game.Tutorials.FirstFight;
+using Game.Tutorials.Hero;
 using Game.Tutorials.Framework;
 using Game.Tutorials.Helpers;
 using TestSupport;
@@ -29,6 +30,37 @@ public sealed class TutorialWindowTests
         AbilityUITutorial? overlay = null;
         window.RunUntil(() => (overlay = Find<AbilityUITutorial>(window)) is { showUseLayout1.Alpha: >= 1f } && overlay.overlayVignetteView.visibleCanvas.Alpha >= 1f, 6000, "the ability highlight");
         window.Shoot("tutorial-2-ability");
+    }
+
+    [WindowFact]
+    public void Each_step_of_the_hero_tutorial_darkens_the_screen_but_its_element_with_the_hand_and_its_caption()
+    {
+        using var window = new TutorialWindow("hero",
+            [TutorialConstants.FirstInGameTutorial, TutorialConstants.AbilityTutorial, TutorialConstants.QuestTutorial],
+            store => store.SetInt(GameParts.Core.Progress.CoreProgress.Key, 9));
+        HeroTutorialHandler? handler = null;
+        window.RunUntil(() => (handler = Find<HeroTutorialHandler>(window)) is { UiHandler: not null }, 1200, "the hero tutorial's overlay");
+        var overlay = handler!.UiHandler!;
+        var bar = KeyedObjectRegistry.Get(HeroTutorialHandler.SummonBarKey)!;
+        Step(window, overlay, overlay.openContextCanvases, "tutorial-3-hero-1-open");
+        window.Tap(bar);
+        var view = KeyedObjectRegistry.Get<MetaPart.Characters.Selection.SimpleSelectedCharactersView>(HeroTutorialHandler.SummonContextKey)!;
+        Step(window, overlay, overlay.selectHeroesCanvases, "tutorial-3-hero-2-select");
+        window.Tap(view.SpawnedElements.First(e => !e.Locked.Value).SceneObject);
+        Step(window, overlay, overlay.heroInfoCanvases, "tutorial-3-hero-3-info");
+        Step(window, overlay, overlay.equipHeroCanvases, "tutorial-3-hero-4-equip");
+        window.Tap(Find<Game.Ui.Popups.SummonPopupController>(window)!.equipButton.SceneObject);
+        Step(window, overlay, overlay.closeContextCanvases, "tutorial-3-hero-5-close");
+        window.Tap(KeyedObjectRegistry.Get<MetaPart.Characters.Selection.SummonsWindowController>(HeroTutorialHandler.SummonContextKey)!.ExitRoot.SceneObject);
+        window.RunUntil(() => window.Host.Time.TimeScale == 1f, 600, "the end");
+    }
+
+    /// <summary>Waits for a step's graphics and its vignette, and shoots it.</summary>
+    private static void Step(TutorialWindow window, HeroUITutorial overlay, List<CanvasGroup> step, string shot)
+    {
+        window.RunUntil(() => step.All(g => g.Alpha >= 1f) && overlay.overlayVignetteView.visibleCanvas.Alpha >= 1f, 2400, shot);
+        window.Frames(2);
+        window.Shoot(shot);
     }
 
     private static T? Find<T>(TutorialWindow window) where T : class =>

@@ -22,12 +22,16 @@ public static class HandPointerBuilder
     /// <summary>Loads the hand's picture; once, before any overlay is built.</summary>
     public static void LoadArt(AssetCatalog assets) => _sprite = Sprite.Load(assets, SpriteKey);
 
-    /// <summary>The hand under <paramref name="parent"/>, pointing up, its fingertip <paramref name="offset"/> from the parent's centre; it takes no touches.</summary>
-    public static HandView Build(Transform parent, Vector2 offset = default)
+    /// <summary>
+    /// The hand under <paramref name="parent"/>, its fingertip <paramref name="offset"/> from the parent's centre: below
+    /// its target pointing up, or with <paramref name="pointsDown"/> above it pointing down. It takes no touches.
+    /// </summary>
+    public static HandView Build(Transform parent, Vector2 offset = default, bool pointsDown = false)
     {
         var rect = SceneKit.Place("Hand", parent, new Vector2(0.5f), Size);
         rect.Pivot = Fingertip;
         rect.AnchoredPosition = offset;
+        if (pointsDown) rect.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var image = SceneKit.Image(rect, Color.White);
         image.Sprite = _sprite;
         image.RaycastTarget = false;
