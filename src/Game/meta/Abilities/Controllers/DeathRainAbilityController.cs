@@ -82,6 +82,7 @@ public sealed class DeathRainAbilityController : BaseAbilityController<DeathRain
     private void Strike(int cast, long sourceId, float hit, float radius, Vector3 centre)
     {
         var world = _context.Context;
+        DeathRainStrikeBurst.Play(centre, radius);
         var targets = new List<long>();
         foreach (var enemy in world.battler.GetEntitiesWithTeam(ECSConstants.EnemyTeam))
         {

@@ -18,7 +18,7 @@ namespace MetaPart.Quests.Panel;
 public static class QuestPanelBuilder
 {
     public const string ClaimLabel = "CLAIM";
-    public static readonly Vector2 PanelSize = new(680f, 200f);
+    public static readonly Vector2 PanelSize = new(680f, 132f);
 
     private static readonly Color PanelFace = Color.FromHex("#22304A");
     private static readonly Color PanelEdge = Color.FromHex("#111827");
@@ -43,17 +43,17 @@ public static class QuestPanelBuilder
         SceneKit.Image(SceneKit.Stretch("Face", panel, 4f), PanelFace, 22f);
 
         var view = panel.SceneObject.AddComponent<QuestView>();
-        view._name = Text(panel, "Name", new Vector2(-96f, 62f), new Vector2(440f, 52f), 40f, TitleColor);
-        view._description = Text(panel, "Description", new Vector2(-96f, 4f), new Vector2(440f, 64f), 28f, TextColor);
-        view._progress = Text(panel, "Progress", new Vector2(-220f, -62f), new Vector2(192f, 44f), 32f, ProgressColor);
+        view._name = Text(panel, "Name", new Vector2(-100f, 40f), new Vector2(440f, 40f), 32f, TitleColor);
+        view._description = Text(panel, "Description", new Vector2(-100f, 4f), new Vector2(440f, 34f), 24f, TextColor);
+        view._progress = Text(panel, "Progress", new Vector2(-224f, -38f), new Vector2(192f, 36f), 26f, ProgressColor);
 
-        var coin = SceneKit.Place("RewardIcon", panel, new Vector2(0.5f, 0.5f), new Vector2(44f, 44f), new Vector2(-84f, -62f));
-        SceneKit.Image(coin, CoinRim, 22f);
-        SceneKit.Image(SceneKit.Stretch("Face", coin, 6f), Coin, 16f);
+        var coin = SceneKit.Place("RewardIcon", panel, new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), new Vector2(-100f, -38f));
+        SceneKit.Image(coin, CoinRim, 17f);
+        SceneKit.Image(SceneKit.Stretch("Face", coin, 5f), Coin, 12f);
         view._rewardIcon = coin.SceneObject.Get<Image>()!;
-        view._reward = Text(panel, "Reward", new Vector2(24f, -62f), new Vector2(148f, 44f), 32f, Coin);
+        view._reward = Text(panel, "Reward", new Vector2(0f, -38f), new Vector2(148f, 36f), 26f, Coin);
 
-        var button = SceneKit.Place("ClaimButton", panel, new Vector2(1f, 0.5f), new Vector2(184f, 104f), new Vector2(-112f, -28f));
+        var button = SceneKit.Place("ClaimButton", panel, new Vector2(1f, 0.5f), new Vector2(170f, 92f), new Vector2(-103f, 0f));
         view._buttonGroup = button.SceneObject.AddComponent<CanvasGroup>();
         SceneKit.Image(SceneKit.Stretch("Edge", button), ButtonEdge, 22f);
         // The face stands on a darker bottom edge.
@@ -61,12 +61,12 @@ public static class QuestPanelBuilder
         face.SizeDelta = new Vector2(0f, -8f);
         face.AnchoredPosition = new Vector2(0f, 4f);
         SceneKit.Image(face, ButtonFace, 20f);
-        SceneKit.Label(SceneKit.Stretch("Label", face), ClaimLabel, 34f, ButtonText).RaycastTarget = false;
+        SceneKit.Label(SceneKit.Stretch("Label", face), ClaimLabel, 30f, ButtonText).RaycastTarget = false;
         view._button = button.SceneObject.AddComponent<Button>();
 
-        var badge = SceneKit.Place("QuestBadge", button, new Vector2(1f, 1f), new Vector2(44f, 44f), new Vector2(-6f, -6f));
-        SceneKit.Image(badge, BadgeFace, 22f).RaycastTarget = false;
-        SceneKit.Label(SceneKit.Stretch("Mark", badge), "!", 32f, ButtonText).RaycastTarget = false;
+        var badge = SceneKit.Place("QuestBadge", button, new Vector2(1f, 1f), new Vector2(40f, 40f), new Vector2(-4f, -4f));
+        SceneKit.Image(badge, BadgeFace, 20f).RaycastTarget = false;
+        SceneKit.Label(SceneKit.Stretch("Mark", badge), "!", 28f, ButtonText).RaycastTarget = false;
         var marker = panel.SceneObject.AddComponent<ActivityMarkerHandler>();
         marker._activities = Activities.QuestReadyToComplete;
         marker._activityMarker = badge.SceneObject;
