@@ -82,6 +82,9 @@ public sealed class GameHost : IDisposable
 
     public HostOptions Options { get; }
 
+    /// <summary>The developer's console, once <see cref="EnableDebugConsole"/> turned it on; null otherwise.</summary>
+    public DebugConsole? DebugConsole { get; private set; }
+
     public ProjectSettings Settings { get; }
 
     public IWindowBackend Window { get; }
@@ -150,6 +153,15 @@ public sealed class GameHost : IDisposable
         _quitRequested || Window.CloseRequested || (Options.Frames is { } limit && Time.FrameCount + 1 >= limit);
 
     /// <summary>Starts the root context with <paramref name="installers"/>; it must not exist yet.</summary>
+    /// <summary>Turns the debug console on, its overlay above every canvas, for the rest of the run.</summary>
+    public DebugConsole EnableDebugConsole()
+    {
+        if (DebugConsole is not null) return DebugConsole;
+        DebugConsole = new DebugConsole();
+        DebugConsoleOverlay.Create(DebugConsole, Settings.SortingLayers.Names[^1]);
+        return DebugConsole;
+    }
+
     public ProjectContext StartProject(IEnumerable<IInstaller> installers)
     {
         if (_project is not null) throw new InvalidOperationException("The project context already exists; ResetProject() it first.");

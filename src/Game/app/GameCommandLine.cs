@@ -14,7 +14,10 @@ public static class GameCommandLine
     public static readonly CommandLineOption AcceptPrivacyOption =
         new("--accept-privacy", OptionKind.Flag, "For tests, benchmarks, CI and headless checks: with no privacy consent stored, store it and show no popup.");
 
-    public static OptionTable Table { get; } = new([.. HostOptions.CommandLineOptions, AutoplayOption, AcceptPrivacyOption, HelpOption]);
+    public static readonly CommandLineOption DebugConsoleOption =
+        new("--debug-console", OptionKind.Flag, "For developers: the debug console, opened and closed with the ` key.");
+
+    public static OptionTable Table { get; } = new([.. HostOptions.CommandLineOptions, AutoplayOption, AcceptPrivacyOption, DebugConsoleOption, HelpOption]);
 
     public static string Help() => $"{GameInfo.Title} options:{Environment.NewLine}{Table.Help()}";
 }

@@ -53,5 +53,7 @@ public static class GameLauncher
         host.Scenes.Register(new CoreScene());
         host.Scenes.Register(new MetaScene());
         host.Scenes.LoadScene(BootScene.SceneName);
+        // Only on the switch: the README's run command builds a debug configuration, so a build rule would hand it to players.
+        if (host.Options.Switches.Contains(GameCommandLine.DebugConsoleOption.Name)) host.EnableDebugConsole();
     }
 }

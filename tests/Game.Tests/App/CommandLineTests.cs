@@ -14,7 +14,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(0, exit.Code);
         Assert.Equal("", exit.Error);
-        Assert.Equal(HostOptions.CommandLineOptions.Count + 3, GameCommandLine.Table.Options.Count);
+        Assert.Equal(HostOptions.CommandLineOptions.Count + 4, GameCommandLine.Table.Options.Count);
         foreach (var option in GameCommandLine.Table.Options)
             Assert.Contains($"{option.Usage}", exit.Output.Split('\n').Single(l => l.Contains(option.Help, StringComparison.Ordinal)));
     }
@@ -24,7 +24,7 @@ public sealed class CommandLineTests
     [InlineData("--frames 0", "--frames takes a positive whole number, not '0'.")]
     [InlineData("--data-dir", "--data-dir needs a value.")]
     [InlineData("--screenshot --headless", "--screenshot needs a value.")]
-    [InlineData("--fullscreen", "Unknown option '--fullscreen'. Options: --headless, --frames N, --data-dir DIR, --screenshot FILE, --autoplay, --accept-privacy, --help.")]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'. Options: --headless, --frames N, --data-dir DIR, --screenshot FILE, --autoplay, --accept-privacy, --debug-console, --help.")]
     public void A_bad_command_line_exits_2_with_one_line_naming_the_option(string commandLine, string message)
     {
         var dir = BuiltGame.NewFolder();

@@ -17,9 +17,10 @@ internal sealed class BootRun : IDisposable
 
     /// <param name="tutorialsPassed">Whether a fresh folder starts with every tutorial passed (see <see cref="HeadlessGame"/>).</param>
     /// <param name="acceptPrivacy">Whether the game gets <c>--accept-privacy</c>; off, a fresh folder waits at the privacy popup.</param>
-    public BootRun(string? dataDirectory = null, bool tutorialsPassed = true, bool acceptPrivacy = true)
+    /// <param name="switches">More of the game's switches (see <see cref="HeadlessGame"/>).</param>
+    public BootRun(string? dataDirectory = null, bool tutorialsPassed = true, bool acceptPrivacy = true, IReadOnlyCollection<string>? switches = null)
     {
-        Game = new HeadlessGame(dataDirectory, tutorialsPassed, acceptPrivacy);
+        Game = new HeadlessGame(dataDirectory, tutorialsPassed, acceptPrivacy, switches);
         GameLauncher.Boot(Game.Host);
         Game.Host.FrameEnded += OnFrameEnded;
     }

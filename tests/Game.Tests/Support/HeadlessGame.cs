@@ -22,7 +22,8 @@ public sealed class HeadlessGame : IDisposable
     /// <param name="dataDirectory">A folder to keep after the run (a second start, say); by default a fresh one that goes with the run.</param>
     /// <param name="tutorialsPassed">Whether a folder without a store starts with every tutorial passed; tutorial tests say false to meet them.</param>
     /// <param name="acceptPrivacy">Whether the host gets <c>--accept-privacy</c>; off, a fresh folder waits at the privacy popup.</param>
-    public HeadlessGame(string? dataDirectory = null, bool tutorialsPassed = true, bool acceptPrivacy = true)
+    /// <param name="switches">More of the game's switches, as a command line would give them (<c>--debug-console</c>, say).</param>
+    public HeadlessGame(string? dataDirectory = null, bool tutorialsPassed = true, bool acceptPrivacy = true, IReadOnlyCollection<string>? switches = null)
     {
         AnalyticsService.ResetForTests();
         MainCameras.ResetForTests();
@@ -33,7 +34,7 @@ public sealed class HeadlessGame : IDisposable
         _ownsDirectory = dataDirectory is null;
         var directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         if (tutorialsPassed) PassedTutorials.StoreInFresh(directory);
-        _test = new TestHost(dataDirectory: directory, settings: GameProject.Settings, switches: acceptPrivacy ? AcceptPrivacy : null);
+        _test = new TestHost(dataDirectory: directory, settings: GameProject.Settings, switches: (acceptPrivacy ? AcceptPrivacy : Enumerable.Empty<string>()).Concat(switches ?? []).ToHashSet());
     }
 
     public string DataDirectory => _test.DataDirectory;

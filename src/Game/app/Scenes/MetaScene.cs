@@ -1,5 +1,6 @@
 using Engine.Di;
 using Engine.Scenes;
+using Game.App.Cheats;
 using Game.App.States;
 using Game.Tutorials.Framework.Start;
 using Game.Ui.Settings;
@@ -24,11 +25,23 @@ public sealed class MetaScene : SceneDefinition
         var screen = MetaScreenBuilder.Build(buttonSettings);
         SummonsWindowBuilder.Build(screen.WindowSlot, buttonSettings);
         SettingsGearBuilder.Build(screen.Canvas.Transform, buttonSettings);
+        BuildCheats();
         var windows = obj.AddComponent<ContextControlInstaller>();
         windows.contextWindowsController = screen.Windows;
         context.Installers.Add(windows);
         // Its start service needs the quests, which the boot context holds.
         context.Installers.Add(obj.AddComponent<MetaTutorialHandlersInstaller>());
         ProgressHudBuilder.Build();
+    }
+
+    /// <summary>The debug console's option holders; without a console they register nothing.</summary>
+    private static void BuildCheats()
+    {
+        var cheats = new SceneObject("Cheats");
+        cheats.AddComponent<CharacterCheats>();
+        cheats.AddComponent<CoinCheats>();
+        cheats.AddComponent<CrashCheats>();
+        cheats.AddComponent<ProgressCheats>();
+        cheats.AddComponent<StatsCheat>();
     }
 }
