@@ -12,7 +12,7 @@ public sealed class HeadlessBackend : IWindowBackend
     public const float FrameSeconds = 1f / 60f;
 
     private readonly Queue<Action<InputState>> _scriptedInput = new();
-    private readonly PixelSize? _fixedSize;
+    private PixelSize? _fixedSize;
     private WindowSizeRule _rule = new();
 
     /// <summary>As big as the project's window opens.</summary>
@@ -42,7 +42,14 @@ public sealed class HeadlessBackend : IWindowBackend
 
     public int Height => (_fixedSize ?? _rule.Opening).Height;
 
-    public ScreenRect SafeArea => new(0, 0, Width, Height);
+    /// <summary>The part of the screen clear of notches; the whole screen unless a test sets one.</summary>
+    public ScreenRect SafeArea => SafeAreaOverride ?? new ScreenRect(0, 0, Width, Height);
+
+    /// <summary>A safe area to stand for a phone's notch (pixels from the top left); null takes the whole screen.</summary>
+    public ScreenRect? SafeAreaOverride { get; set; }
+
+    /// <summary>Takes this size from now on, as a resized window would.</summary>
+    public void Resize(int width, int height) => _fixedSize = new PixelSize(width, height);
 
     public void QueueInput(Action<InputState> frameInput) => _scriptedInput.Enqueue(frameInput);
 

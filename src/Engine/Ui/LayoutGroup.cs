@@ -11,6 +11,7 @@ namespace Engine.Ui;
 public abstract class LayoutGroup : Component
 {
     private readonly List<RectTransform> _children = [];
+    private readonly List<float?> _preferred = [];
     private UiSystem? _ui;
 
     public Padding Padding { get; set; }
@@ -25,6 +26,9 @@ public abstract class LayoutGroup : Component
     public bool ControlChildHeight { get; set; }
 
     private protected abstract bool IsVertical { get; }
+
+    private float? Preferred(RectTransform child) =>
+        IsVertical && child.SceneObject.Get<LayoutElement>() is { IsActiveAndEnabled: true, PreferredHeight: >= 0f } element ? element.PreferredHeight : null;
 
     protected override void OnEnable()
     {
@@ -51,19 +55,33 @@ public abstract class LayoutGroup : Component
         var controlAlong = IsVertical ? ControlChildHeight : ControlChildWidth;
         var controlAcross = IsVertical ? ControlChildWidth : ControlChildHeight;
         var gaps = Spacing * (_children.Count - 1);
-        var shared = (Get(free, along) - gaps) / _children.Count;
+        // A child with a preferred height keeps it in a vertical group; the others share what is left.
+        var preferred = _preferred;
+        preferred.Clear();
+        var sharing = 0;
+        var taken = 0f;
+        foreach (var child in _children)
+        {
+            var height = Preferred(child);
+            preferred.Add(height);
+            if (height is { } h) taken += h;
+            else sharing++;
+        }
+        var shared = sharing == 0 ? 0f : (Get(free, along) - gaps - taken) / sharing;
 
         var total = gaps;
-        foreach (var child in _children)
-            total += controlAlong ? shared : Get(child.Rect.Size, along);
+        for (var i = 0; i < _children.Count; i++)
+            total += preferred[i] ?? (controlAlong ? shared : Get(_children[i].Rect.Size, along));
 
         var align = Alignment();
         // Positions run from the rect's top-left corner, x right and y down, then turn into anchored positions.
         var cursor = (Get(free, along) - total) * Get(align, along);
-        foreach (var child in _children)
+        for (var i = 0; i < _children.Count; i++)
         {
+            var child = _children[i];
             var size = child.Rect.Size;
-            if (controlAlong) size = Set(size, along, shared);
+            if (preferred[i] is { } height) size = Set(size, along, height);
+            else if (controlAlong) size = Set(size, along, shared);
             if (controlAcross) size = Set(size, across, Get(free, across));
             var offset = Vector2.Zero;
             offset = Set(offset, along, cursor);

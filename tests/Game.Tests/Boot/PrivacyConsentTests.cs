@@ -1,11 +1,13 @@
 using Common.UI.UI;
 using Engine.Storage;
+using Engine.Tasks;
 using Engine.Ui;
 using Game.App.Device;
 using Game.App.States;
 using Game.Tests.Support;
 using Game.Tests.Ui.Privacy;
 using Game.Ui.Privacy;
+using R3;
 
 namespace Game.Tests.Boot;
 
@@ -29,6 +31,45 @@ public sealed class PrivacyConsentTests
 
         Assert.Equal([PrivacyPopupTemplate.PrivacyUrl, PrivacyPopupTemplate.TermsUrl], opener.Opened);
         Assert.Null(run.Game.Host.Scenes.GetSceneByName(LoadingApplicationState.CoreSceneName));
+    }
+
+    [Fact]
+    public void A_link_opens_its_first_entrys_address_an_unlisted_one_nothing_and_once_a_hide_has_begun_none_does()
+    {
+        using var run = new BootRun(acceptPrivacy: false);
+        var opener = RecordOpens(run);
+        var popup = ShownPopup(run);
+        var links = LinkPoints.Of(popup.linkClickHandler.Text!);
+        popup.urls.Clear();
+        popup.urls.Add(new PrivacyPopup.Data { LinkId = PrivacyPopupTemplate.PrivacyLinkId, URL = "https://arena-squad.example/first" });
+        popup.urls.Add(new PrivacyPopup.Data { LinkId = PrivacyPopupTemplate.PrivacyLinkId, URL = "https://arena-squad.example/second" });
+        popup.urls.Add(new PrivacyPopup.Data { LinkId = "Terms", URL = "https://arena-squad.example/case" });
+
+        Tap(run, links[PrivacyPopupTemplate.PrivacyLinkId]);
+        Tap(run, links[PrivacyPopupTemplate.TermsLinkId]);
+        Assert.Equal(["https://arena-squad.example/first"], opener.Opened);
+
+        var accepted = 0;
+        using var subscription = popup.OnAcceptClicked.Subscribe(_ => accepted++);
+        popup.Hide(false).Forget();
+        Tap(run, links[PrivacyPopupTemplate.PrivacyLinkId]);
+        popup.acceptButton.ProcessClick();
+        Assert.Equal(["https://arena-squad.example/first"], opener.Opened);
+        Assert.Equal(0, accepted);
+    }
+
+    [Fact]
+    public void Each_accept_click_while_shown_emits_once()
+    {
+        using var run = new BootRun(acceptPrivacy: false);
+        var popup = ShownPopup(run);
+        var accepted = 0;
+        using var subscription = popup.OnAcceptClicked.Subscribe(_ => accepted++);
+
+        Assert.True(new InterfaceDriver(run.Game.Host).Click(popup.acceptButton.SceneObject).Landed);
+        run.Frames(InterfaceDriver.ClickFrames());
+
+        Assert.Equal(1, accepted);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Common.UI;
 using Engine.Hosting;
 using Game.App;
 using Game.App.Analytics;
@@ -31,6 +32,7 @@ public sealed class HeadlessGame : IDisposable
         TouchLocker.UnlockAll();
         Button.ResetForTests();
         UiStyleVisualizer.ResetForTests();
+        CanvasHelper.ResetForTests();
         _ownsDirectory = dataDirectory is null;
         var directory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         if (tutorialsPassed) PassedTutorials.StoreInFresh(directory);
@@ -63,6 +65,7 @@ public sealed class HeadlessGame : IDisposable
         _test.Dispose();
         AnalyticsService.ResetForTests();
         UiStyleVisualizer.ResetForTests();
+        CanvasHelper.ResetForTests();
         if (_ownsDirectory) Directory.Delete(DataDirectory, recursive: true);
     }
 }

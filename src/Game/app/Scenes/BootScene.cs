@@ -4,6 +4,7 @@ using Engine.Di;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using Common.UI;
 using Game.Ai.Agents;
 using Game.App.Audio;
 using Game.App.Buses;
@@ -68,7 +69,10 @@ public sealed class BootScene : SceneDefinition
         eventSystem.AddComponent<EventSystem>();
         new SceneObject("InputEventSystemLocker").AddComponent<InputEventSystemLocker>().eventSystemSceneObject = eventSystem;
         var splash = BuildSplash();
-        var privacyRoot = SceneKit.RootCanvas("PrivacyRoot", SortingLayerNames.Popup, SplashOrder + 100, receivesTouches: true).Transform;
+        var privacyCanvas = SceneKit.RootCanvas("PrivacyRoot", SortingLayerNames.Popup, SplashOrder + 100, receivesTouches: true);
+        // The popup is made inside the screen's safe area, clear of a notch.
+        var privacyRoot = SceneKit.Stretch(CanvasHelper.SafeAreaName, privacyCanvas.Transform);
+        privacyCanvas.SceneObject.AddComponent<CanvasHelper>();
 
         var application = new SceneObject("Application");
         var host = application.AddComponent<ApplicationStateMachineHost>();
