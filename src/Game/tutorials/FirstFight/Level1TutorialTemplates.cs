@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Game.App.Project;
 using Game.Tutorials.Common;
 using Game.Tutorials.Overlays;
+using Game.Ui.Layout;
 
 namespace Game.Tutorials.FirstFight;
 
@@ -26,8 +27,10 @@ public static class Level1TutorialTemplates
     private static readonly Vector2 CoinsCaptionOffset = new(250f, -180f);
     // The fingertip on the coin's lower rim, the hand below it.
     private static readonly Vector2 CoinsHandOffset = new(0f, -20f);
-    // A row's caption goes above it, clear of the hand below.
-    private static readonly Vector2 RowCaptionOffset = new(0f, 130f);
+    // The fingertip on a row's buy button, whose centre stands 240 right of the row's on the full-width panel.
+    private static readonly Vector2 RowHandOffset = new(240f, -24f);
+    // The upgrade captions stand just above the meta screen, where the ability bar comes later.
+    private static readonly Vector2 RowCaptionOffset = new(0f, PortraitLayout.MetaScreenTop + 100f);
 
     public static Template Handler(string overlayKey) => new(HandlerKey, parent =>
     {
@@ -51,19 +54,19 @@ public static class Level1TutorialTemplates
         HandPointerBuilder.Build(overlay.creditsLayout.Transform, CoinsHandOffset);
         OverlayKit.Caption(overlay.creditsLayout.Transform, CoinsCaption, CoinsCaptionOffset);
 
-        (overlay.attackImprovementsLayout1, overlay.attackImprovementsLayout2) = RowStep("Attack", pointer.Transform, AttackCaption);
-        (overlay.attackSpeedImprovementsLayout1, overlay.attackSpeedImprovementsLayout2) = RowStep("AttackSpeed", pointer.Transform, AttackSpeedCaption);
-        (overlay.healthImprovementsLayout1, overlay.healthImprovementsLayout2) = RowStep("Health", pointer.Transform, HealthCaption);
+        (overlay.attackImprovementsLayout1, overlay.attackImprovementsLayout2) = RowStep("Attack", canvas.Transform, pointer.Transform, AttackCaption);
+        (overlay.attackSpeedImprovementsLayout1, overlay.attackSpeedImprovementsLayout2) = RowStep("AttackSpeed", canvas.Transform, pointer.Transform, AttackSpeedCaption);
+        (overlay.healthImprovementsLayout1, overlay.healthImprovementsLayout2) = RowStep("Health", canvas.Transform, pointer.Transform, HealthCaption);
         return canvas.SceneObject;
     });
 
-    /// <summary>One upgrade step's two groups: the hand on the row, and the caption above it.</summary>
-    private static (Engine.Ui.CanvasGroup Hand, Engine.Ui.CanvasGroup Caption) RowStep(string name, Transform pointer, string caption)
+    /// <summary>One upgrade step's two groups: the hand on the row's buy button, and the caption above the meta screen.</summary>
+    private static (Engine.Ui.CanvasGroup Hand, Engine.Ui.CanvasGroup Caption) RowStep(string name, Transform root, Transform pointer, string caption)
     {
         var hand = OverlayKit.Group(name + "Hand", pointer);
-        HandPointerBuilder.Build(hand.Transform);
-        var text = OverlayKit.Group(name + "Caption", pointer);
-        OverlayKit.Caption(text.Transform, caption, RowCaptionOffset);
+        HandPointerBuilder.Build(hand.Transform, RowHandOffset);
+        var text = OverlayKit.Group(name + "Caption", root);
+        OverlayKit.Caption(text.Transform, caption, RowCaptionOffset, anchor: new Vector2(0.5f, 0f));
         return (hand, text);
     }
 }
