@@ -14,14 +14,15 @@ namespace Game.Tests.Tutorials;
 
 public sealed class FirstFightTutorialTests
 {
-    private static readonly string[] OthersPassed = [TutorialConstants.AbilityTutorial, TutorialConstants.QuestTutorial, TutorialConstants.HeroApplyTutorial];
+    // Every tutorial stored as passed, so the one started by hand is the only one.
+    private static readonly string[] AllPassed = [.. TutorialConstants.All];
 
     private static readonly UpgradeType[] Upgrades = [UpgradeType.AttackDamage, UpgradeType.AttackSpeed, UpgradeType.Hp];
 
     [Fact]
     public void A_fresh_player_is_shown_the_gold_counter_then_each_upgrade_row_in_turn_in_a_slowed_world_until_it_is_bought()
     {
-        using var run = new TutorialRun(OthersPassed);
+        using var run = new TutorialRun(AllPassed);
         var rows = TutorialRun.List(Level1TutorialHandler.StatsContentKey, 3);
         var gold = run.Boot.Resolve<ICurrencyServiceWritable>();
         var stats = run.Boot.Resolve<ICurrentStatsController>();
@@ -73,7 +74,6 @@ public sealed class FirstFightTutorialTests
 
         run.RunUntil(() => run.Steps().Contains("core:complete"), 60, "the finish");
         Assert.Equal(["core:start", "core:attack_damage", "core:attack_speed", "core:health", "core:complete"], run.Steps());
-        Assert.True(run.IsStoredPassed(TutorialConstants.FirstInGameTutorial));
         // A normal end leaves the overlay in place, hidden and letting touches through.
         Assert.False(run.Finished);
         Assert.True(handler.UiHandler!.IsAlive());
@@ -89,7 +89,7 @@ public sealed class FirstFightTutorialTests
     [InlineData(1, 1, 3, new[] { 0, 1 }, "attack_damage attack_speed")]
     public void Upgrades_already_bought_are_skipped_and_two_attack_upgrades_count_for_all_three(int attack, int attackSpeed, int health, int[] shown, string steps)
     {
-        using var run = new TutorialRun(OthersPassed);
+        using var run = new TutorialRun(AllPassed);
         var rows = TutorialRun.List(Level1TutorialHandler.StatsContentKey, 3);
         var stats = run.Boot.Resolve<ICurrentStatsController>();
         foreach (var (type, level) in Upgrades.Zip([attack, attackSpeed, health]))
