@@ -12,17 +12,16 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    private static readonly IComparer<Entry<IWorldDrawable>> ByWorldOrder =
-        Comparer<Entry<IWorldDrawable>>.Create(static (a, b) =>
-            a.Item.SortingOrder != b.Item.SortingOrder ? a.Item.SortingOrder.CompareTo(b.Item.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+    // Sorting through a comparison delegate made once: sorting through an IComparer makes a new delegate every call.
+    private static readonly Comparison<Entry<IWorldDrawable>> ByWorldOrder = static (a, b) =>
+        a.Item.SortingOrder != b.Item.SortingOrder ? a.Item.SortingOrder.CompareTo(b.Item.SortingOrder) : a.Sequence.CompareTo(b.Sequence);
 
-    private static readonly IComparer<Entry<IScreenDrawable>> ByScreenOrder =
-        Comparer<Entry<IScreenDrawable>>.Create(static (a, b) =>
-        {
-            if (a.Item.SortingLayerIndex != b.Item.SortingLayerIndex) return a.Item.SortingLayerIndex.CompareTo(b.Item.SortingLayerIndex);
-            if (a.Item.SortingOrder != b.Item.SortingOrder) return a.Item.SortingOrder.CompareTo(b.Item.SortingOrder);
-            return a.Sequence.CompareTo(b.Sequence);
-        });
+    private static readonly Comparison<Entry<IScreenDrawable>> ByScreenOrder = static (a, b) =>
+    {
+        if (a.Item.SortingLayerIndex != b.Item.SortingLayerIndex) return a.Item.SortingLayerIndex.CompareTo(b.Item.SortingLayerIndex);
+        if (a.Item.SortingOrder != b.Item.SortingOrder) return a.Item.SortingOrder.CompareTo(b.Item.SortingOrder);
+        return a.Sequence.CompareTo(b.Sequence);
+    };
 
     private readonly GameHost _host;
     private readonly IDisposable _drawRegistration;

@@ -83,6 +83,30 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_sorting_transparent_and_screen_drawables_for_two_cameras_allocates_nothing_once_warm()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        new SceneObject("second camera").AddComponent<Camera>().Depth = 1f;
+        var drawn = new List<int>();
+        foreach (var order in new[] { 2, 0, 1 })
+        {
+            _renderer.Register(new OrderedDrawable(order, drawn));
+            _renderer.Register(new OrderedScreenDrawable(order, drawn));
+        }
+        _host.Frames(3);
+        drawn.Clear();
+        drawn.Capacity = 64;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Frames(1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // Each camera's transparent pass in sorting order, then the untargeted screen drawables in theirs.
+        Assert.Equal([0, 1, 2, 0, 1, 2, 10, 11, 12], drawn);
+    }
+
+    [Fact]
     public void The_renderer_goes_with_its_host()
     {
         var camera = new SceneObject("camera").AddComponent<Camera>();
@@ -112,5 +136,31 @@ public sealed class RendererTests : IDisposable
             Draws++;
             Painter = painter;
         }
+    }
+
+    private sealed class OrderedDrawable(int order, List<int> drawn) : IWorldDrawable
+    {
+        public int Layer => 0;
+
+        public bool IsVisible => true;
+
+        public WorldPass Pass => WorldPass.Transparent;
+
+        public int SortingOrder => order;
+
+        public void DrawWorld(Camera camera, IPainter painter) => drawn.Add(order);
+    }
+
+    private sealed class OrderedScreenDrawable(int order, List<int> drawn) : IScreenDrawable
+    {
+        public Camera? TargetCamera => null;
+
+        public int SortingLayerIndex => 0;
+
+        public int SortingOrder => order;
+
+        public bool IsVisible => true;
+
+        public void DrawScreen(IPainter painter) => drawn.Add(10 + order);
     }
 }
