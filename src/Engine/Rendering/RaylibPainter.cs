@@ -66,9 +66,19 @@ internal sealed class RaylibPainter : IPainter
     private Font _textFont;
     private bool _ownsTextFont;
     private bool _loaded;
+    private bool _instancing = true;
 
     /// <summary>Gathers shapes into instanced draws and discs into one mesh; off, each is drawn by its own call.</summary>
-    public bool Instancing { get; set; } = true;
+    public bool Instancing
+    {
+        get => _instancing;
+        set
+        {
+            // What was gathered is drawn first, so switching mid-frame keeps the order.
+            Flush();
+            _instancing = value;
+        }
+    }
 
     /// <summary>Mesh draw calls sent to the GPU so far: one per plain shape part, one per instanced batch or disc mesh.</summary>
     public long MeshDraws { get; private set; }
