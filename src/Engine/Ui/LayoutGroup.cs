@@ -25,6 +25,12 @@ public abstract class LayoutGroup : Component
 
     public bool ControlChildHeight { get; set; }
 
+    /// <summary>
+    /// Sizes the group's own rect along its line to hold its children and padding, so a scroll view's content grows
+    /// with its rows; it needs the rect's anchors to meet along that line, and children keep their own sizes along it.
+    /// </summary>
+    public bool FitContent { get; set; }
+
     private protected abstract bool IsVertical { get; }
 
     private float? Preferred(RectTransform child) =>
@@ -46,11 +52,16 @@ public abstract class LayoutGroup : Component
         {
             if (child is RectTransform rect && child.SceneObject.ActiveSelf) _children.Add(rect);
         }
-        if (_children.Count == 0) return;
+        var along = IsVertical ? 1 : 0;
+        var padding = IsVertical ? Padding.Top + Padding.Bottom : Padding.Left + Padding.Right;
+        if (_children.Count == 0)
+        {
+            if (FitContent) Fit(own, along, padding);
+            return;
+        }
 
         var rect0 = own.Rect;
         var free = new Vector2(rect0.Width - Padding.Left - Padding.Right, rect0.Height - Padding.Top - Padding.Bottom);
-        var along = IsVertical ? 1 : 0;
         var across = 1 - along;
         var controlAlong = IsVertical ? ControlChildHeight : ControlChildWidth;
         var controlAcross = IsVertical ? ControlChildWidth : ControlChildHeight;
@@ -71,7 +82,14 @@ public abstract class LayoutGroup : Component
 
         var total = gaps;
         for (var i = 0; i < _children.Count; i++)
-            total += preferred[i] ?? (controlAlong ? shared : Get(_children[i].Rect.Size, along));
+            total += preferred[i] ?? (controlAlong && !FitContent ? shared : Get(_children[i].Rect.Size, along));
+        if (FitContent)
+        {
+            Fit(own, along, total + padding);
+            rect0 = own.Rect;
+            free = new Vector2(rect0.Width - Padding.Left - Padding.Right, rect0.Height - Padding.Top - Padding.Bottom);
+            controlAlong = false;
+        }
 
         var align = Alignment();
         // Positions run from the rect's top-left corner, x right and y down, then turn into anchored positions.
@@ -100,6 +118,12 @@ public abstract class LayoutGroup : Component
             child.SizeDelta = size;
             child.AnchoredPosition = position;
         }
+    }
+
+    private static void Fit(RectTransform own, int along, float size)
+    {
+        if (Get(own.AnchorMin, along) != Get(own.AnchorMax, along) || Get(own.SizeDelta, along) == size) return;
+        own.SizeDelta = Set(own.SizeDelta, along, size);
     }
 
     /// <summary>The alignment as fractions of the free space, x from the left and y from the top.</summary>

@@ -64,6 +64,31 @@ public sealed class LayoutGroupTests
     }
 
     /// <summary>The child's top-left corner from the group's top-left, x right and y down.</summary>
+    [Fact]
+    public void A_group_that_fits_its_content_grows_and_shrinks_along_its_line_with_its_children()
+    {
+        using var ui = new UiScene();
+        var group = UiScene.Rect("Content", ui.Root, new(0, 1), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, 50));
+        var layout = group.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = new Padding(0, 0, 10, 10);
+        layout.Spacing = 5;
+        layout.FitContent = true;
+        var rows = Enumerable.Range(0, 3).Select(i => UiScene.Corner($"Row{i}", group, 0, 0, 100, 40)).ToList();
+
+        ui.Test.Frames(1);
+        Assert.Equal(10 + 3 * 40 + 2 * 5 + 10, group.Rect.Height);
+        Assert.Equal(new Vector2(0, 10 + 2 * 45), TopLeftIn(group, rows[2]));
+
+        rows[2].SceneObject.SetActive(false);
+        rows[1].SceneObject.SetActive(false);
+        ui.Test.Frames(1);
+        Assert.Equal(10 + 40 + 10, group.Rect.Height);
+
+        rows[0].SceneObject.SetActive(false);
+        ui.Test.Frames(1);
+        Assert.Equal(20, group.Rect.Height);
+    }
+
     private static Vector2 TopLeftIn(RectTransform group, RectTransform child)
     {
         var corner = group.InverseTransformPoint(child.GetWorldCorners()[1]);

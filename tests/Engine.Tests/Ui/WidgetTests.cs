@@ -69,6 +69,35 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_scroll_view_reports_its_normalised_position_as_a_drag_a_set_and_a_shrinking_content_move_it()
+    {
+        using var ui = new UiScene();
+        var view = UiScene.Corner("View", ui.Root, 100, 100, 200, 200);
+        view.SceneObject.AddComponent<Image>();
+        var scroll = view.SceneObject.AddComponent<ScrollView>();
+        var content = UiScene.Rect("Content", view, new(0, 1), new(1, 1), new(0.5f, 1), Vector2.Zero, new(0, 600));
+        scroll.Content = content;
+        var positions = new List<float>();
+        using var subscription = scroll.OnValueChanged.Subscribe(p => positions.Add(MathF.Round(p.Y, 3)));
+        var start = UiScene.Middle(view);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition);
+
+        ui.Press(start);
+        ui.MoveTo(start - new Vector2(0, 100 * ui.Canvas.ScaleFactor));
+        ui.Release(start - new Vector2(0, 100 * ui.Canvas.ScaleFactor));
+        Assert.Equal(0.75f, scroll.VerticalNormalizedPosition, 0.001f);
+
+        scroll.VerticalNormalizedPosition = 0f;
+        Assert.Equal(new Vector2(0, 400), Round(content.AnchoredPosition));
+        // The content shrinks below the view: it goes back to the top, where it cannot travel.
+        content.SizeDelta = new Vector2(0, 150);
+        Assert.Equal(Vector2.Zero, Round(content.AnchoredPosition));
+
+        Assert.Equal([0.75f, 0f, 1f], positions);
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition);
+    }
+
+    [Fact]
     public void A_button_clicks_only_while_it_and_its_groups_are_interactable()
     {
         using var ui = new UiScene();

@@ -29,6 +29,7 @@ public static class ContentCheck
         var characters = CharacterProvidersLoader.Load(contentRoot);
         AbilitiesContainerLoader.Load(contentRoot);
         ButtonContentCheck.Run(contentRoot);
+        StatsPanelContentCheck.Load(contentRoot);
         QuestContentLoader.Load(contentRoot);
         TutorialsProviderLoader.Load(contentRoot);
         // The waves name biomes and room parts of the level.

@@ -10,6 +10,7 @@ using Korvane.Configs;
 using Korvane.Configs.Waves;
 using Korvane.MobsConfigures;
 using Korvane.Shared.Enums;
+using MetaPart.Stats.Panel;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 using ThirdParty.Vexa.Runtime.UI.UiStyleVisualizer;
@@ -72,6 +73,9 @@ internal sealed class ContentShape
         [typeof(MinMaxValue<int>)] = ["minValue", "maxValue"],
         [typeof(UpgradeConfigsSO)] = ["dataConfigs"],
         [typeof(UpgradeConfigsSO.DataConfig)] = ["upgradeType", "values", "cost"],
+        [typeof(UpgradeBlockLook)] = ["startProcessHoldDelay", "delaysForHoldClicks", "data"],
+        [typeof(UpgradeBlockLook.Entry)] = ["upgradeType", "upgradeTitle", "iconText", "iconColor"],
+        [typeof(StatsScrollMaskLook)] = ["minValue", "maxValue"],
         [typeof(ButtonSettings)] = ["pushDownCurve", "pushDownDuration", "pushUpCurve", "pushUpDuration", "scaleMultiplier"],
         [typeof(LocationConfigsProvider)] = ["locations"],
         [typeof(LocationConfigSO)] = ["locationView", "waves"],

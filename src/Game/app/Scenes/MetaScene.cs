@@ -1,11 +1,14 @@
 using Engine.Di;
 using Engine.Scenes;
+using Engine.Ui;
 using Game.App.Cheats;
+using Game.App.Content;
 using Game.App.States;
 using Game.Tutorials.Framework.Start;
 using Game.Ui.Settings;
 using MetaPart.Characters.Selection;
 using MetaPart.Hud.Progress;
+using MetaPart.Stats.Panel;
 using MetaPart.Windows;
 using Vexa.Runtime.UI.Buttons;
 
@@ -23,6 +26,10 @@ public sealed class MetaScene : SceneDefinition
         context.ParentSceneName = BootScene.SceneName;
         var buttonSettings = scene.Host.Assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey);
         var screen = MetaScreenBuilder.Build(buttonSettings);
+        // The content check passed these files at start.
+        var (rowLook, maskLook) = StatsPanelContentCheck.Load(scene.Host.Assets.ContentRoot);
+        StatsPanelBuilder.Build((RectTransform)screen.StatsWindow.Transform, rowLook, maskLook, buttonSettings);
+        HeroWindowBuilder.Build(screen.HeroWindow, buttonSettings);
         SummonsWindowBuilder.Build(screen.WindowSlot, buttonSettings);
         SettingsGearBuilder.Build(screen.Canvas.Transform, buttonSettings);
         BuildCheats();
