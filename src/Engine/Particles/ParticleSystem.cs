@@ -150,15 +150,14 @@ public sealed class ParticleSystem : Component, IWorldDrawable, ICanvasDrawable
         }
     }
 
+    /// <summary>Squares in the emitter's own space; the caller has set the painter's transform from it to the screen.</summary>
     public void DrawInCanvas(IPainter painter, Matrix4x4 canvasToScreen)
     {
-        var scale = new Vector3(canvasToScreen.M11, canvasToScreen.M12, canvasToScreen.M13).Length();
         for (var i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
-            var at = Vector3.Transform(p.Position, canvasToScreen);
-            var size = SizeAt(p) * scale;
-            painter.FillRect(at.X - size * 0.5f, at.Y - size * 0.5f, size, size, ColorAt(p));
+            var size = SizeAt(p);
+            painter.FillRect(p.Position.X - size * 0.5f, p.Position.Y - size * 0.5f, size, size, ColorAt(p));
         }
     }
 
@@ -260,8 +259,9 @@ public sealed class ParticleSystem : Component, IWorldDrawable, ICanvasDrawable
         if (count <= 0) return;
         if (_particles.Length < _count + count)
             Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(_count + count, _particles.Length * 2)));
-        var origin = Transform.Position;
-        var rotation = Transform.Rotation;
+        // Under a canvas the particles live in the emitter's own space, which the canvas maps to the screen.
+        var origin = _inCanvas ? Vector3.Zero : Transform.Position;
+        var rotation = _inCanvas ? Quaternion.Identity : Transform.Rotation;
         for (var i = 0; i < count; i++)
         {
             var (position, direction) = SampleShape();

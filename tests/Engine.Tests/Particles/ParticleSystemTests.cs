@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Particles;
 using Engine.Randomness;
 using Engine.Rendering;
@@ -151,6 +152,28 @@ public sealed class ParticleSystemTests : IDisposable
 
         Assert.False(_renderer.IsRegistered(inCanvas));
         Assert.True(_renderer.IsRegistered(outside));
+    }
+
+    [Fact]
+    public void Under_a_canvas_particles_are_drawn_in_the_emitters_own_space_wherever_it_stands()
+    {
+        var canvas = new SceneObject("canvas");
+        canvas.AddComponent<TestCanvas>();
+        canvas.Transform.Position = new Vector3(300f, 500f, 0f);
+        var system = Emitter("in canvas", bursts: new ParticleBurst(0f, 1));
+        system.StartSpeed = 0f;
+        system.ShapeRadius = 0f;
+        system.StartSize = 12f;
+        system.Transform.SetParent(canvas.Transform);
+        system.Enabled = false;
+        system.Enabled = true;
+        _host.Frames(1);
+        var painter = new RecordingPainter();
+
+        system.DrawInCanvas(painter, Matrix4x4.Identity);
+
+        var square = Assert.Single(painter.Calls).Place;
+        Assert.Equal(new Vector4(-6f, -6f, 12f, 12f), square);
     }
 
     [Fact]

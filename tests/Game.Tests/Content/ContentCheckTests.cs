@@ -29,6 +29,8 @@ public sealed class ContentCheckTests : IDisposable
     private const string Chests = "ChestConfigs.json";
     private const string Enemies = "EnemyProviders.json";
     private const string SquadGrids = "MobGridConfigSO.json";
+    private const string StatRows = "ui/upgrade_block.json";
+    private const string StatsMask = "ui/stats_scroll_mask.json";
 
     private readonly ContentFolder _content = new();
 
@@ -134,6 +136,17 @@ public sealed class ContentCheckTests : IDisposable
         { "a squad layout without places", SquadGrids, Json(g => g["attackGrids"]![0]!["points"] = new JArray()), "entry attackGrids[0]", "points" },
         { "two squad layouts of one size", SquadGrids, Json(g => g["attackGrids"]![4]!["points"] = g["attackGrids"]![1]!["points"]!.DeepClone()), "entry attackGrids[4]", "points" },
         { "a squad size without a layout", SquadGrids, Json(g => g["attackGrids"]![3]!.Remove()), "the top level", "attackGrids" },
+        { "a stat row look missing for a type", StatRows, Json(r => r["data"]![8]!.Remove()), "the top level", "data" },
+        { "two stat row looks of one type", StatRows, Json(r => r["data"]![1]!["upgradeType"] = "AttackDamage"), "entry data[1] ('AttackDamage')", "upgradeType" },
+        { "a stat row without a title", StatRows, Json(r => r["data"]![2]!["upgradeTitle"] = " "), "entry data[2] ('Hp')", "upgradeTitle" },
+        { "a stat icon of no colour", StatRows, Json(r => r["data"]![0]!["iconColor"] = "red"), "entry data[0] ('AttackDamage')", "iconColor" },
+        { "a stat row look without its icon mark", StatRows, Json(r => ((JObject)r["data"]![3]!).Remove("iconText")), "entry data[3] ('HpRecovery')", "iconText" },
+        { "a hold that repeats without a pause", StatRows, Json(r => r["delaysForHoldClicks"]![1] = 0.0), "the top level", "delaysForHoldClicks[1]" },
+        { "a hold without intervals", StatRows, Json(r => r["delaysForHoldClicks"] = new JArray()), "the top level", "delaysForHoldClicks" },
+        { "a hold that starts before the press", StatRows, Json(r => r["startProcessHoldDelay"] = -0.1), "the top level", "startProcessHoldDelay" },
+        { "a stats mask that never fades", StatsMask, Json(m => m["maxValue"] = 0.995), "the top level", "maxValue" },
+        { "a stats mask past the top", StatsMask, Json(m => m["minValue"] = 1.2), "the top level", "minValue" },
+        { "a stats mask without its start", StatsMask, Json(m => ((JObject)m).Remove("minValue")), "the top level", "minValue" },
         { "a death delay as text", TankAi, Json(a => a["layers"]![1]!["behaviours"]![4]!["destroyDelay"] = "soon"), "entry layers[1].behaviours[4] ('DeadBehaviourSO')", "destroyDelay" },
     };
 

@@ -78,10 +78,10 @@ public static class HeroWindowBuilder
         motes.Shape = ParticleShape.Sphere;
         motes.ShapeRadius = PictureSize.X * 0.55f;
         motes.StartSpeed = 30f;
-        motes.StartSize = 12f;
+        motes.StartSize = 14f;
         motes.StartLifetime = 1.6f;
         motes.StartColor = MoteBright;
-        motes.RateOverTime = 14f;
+        motes.RateOverTime = 18f;
         motes.GravityModifier = -4f;
         motes.UseUnscaledTime = true;
         motes.ColorOverLifetime = new ColorGradient(new GradientKey(0f, MoteBright), new GradientKey(1f, MoteFade));

@@ -60,8 +60,9 @@ public static class StatsPanelBuilder
         var maskRect = SceneKit.Stretch("TopMask", viewport);
         maskRect.AnchorMin = new Vector2(0f, 1f);
         maskRect.Pivot = new Vector2(0.5f, 1f);
-        maskRect.SizeDelta = new Vector2(0f, MaskHeight);
-        maskRect.AnchoredPosition = Vector2.Zero;
+        // A little past the top edge, so the clip's rounding leaves no row of pixels uncovered there.
+        maskRect.SizeDelta = new Vector2(0f, MaskHeight + 2f);
+        maskRect.AnchoredPosition = new Vector2(0f, 2f);
         var maskImage = SceneKit.Image(maskRect, PanelFace);
         maskImage.RaycastTarget = false;
         var mask = maskRect.SceneObject.AddComponent<ScrollRectMaskEnableHandler>();
