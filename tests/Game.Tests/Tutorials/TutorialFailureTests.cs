@@ -97,6 +97,12 @@ public sealed class TutorialFailureTests
 
     private static (Component Handler, SceneObject? Lifted) FirstFight(TutorialRun run, string overlay, int? rows)
     {
+        if (rows is null)
+        {
+            // The meta screen's own stats list goes, so no object carries the key.
+            Component.Destroy(KeyedObjectRegistry.Get(Level1TutorialHandler.StatsContentKey)!.Get<KeyedObjectRegistry>()!);
+            run.Frames(1);
+        }
         var content = rows is { } count ? TutorialRun.List(Level1TutorialHandler.StatsContentKey, count) : null;
         var handler = run.Start<Level1TutorialHandler>(Level1TutorialTemplates.Handler(overlay), run.Boot);
         return (handler, content?.Transform.GetChild(0).SceneObject);
