@@ -26,6 +26,7 @@ public sealed class MetaScene : SceneDefinition
         context.ParentSceneName = BootScene.SceneName;
         var buttonSettings = scene.Host.Assets.LoadData<ButtonSettings>(ButtonSettings.DefaultKey);
         var screen = MetaScreenBuilder.Build(buttonSettings);
+        MetaScreenBuilder.BuildSummonsBadge(screen);
         // The content check passed these files at start.
         var (rowLook, maskLook) = StatsPanelContentCheck.Load(scene.Host.Assets.ContentRoot);
         StatsPanelBuilder.Build((RectTransform)screen.StatsWindow.Transform, rowLook, maskLook, buttonSettings);

@@ -9,6 +9,7 @@ using Game.Ui.Layout;
 using GameParts.Core.Indicators;
 using Korvane.CoreGame.UI.ButtonHandlers;
 using Korvane.Shared.ECS.Shared.FeatureAvailableServices;
+using MetaPart.Markers;
 using Vexa.Runtime.UI.Buttons;
 using Button = Vexa.Runtime.UI.Buttons.Button;
 
@@ -36,6 +37,7 @@ public static class MetaScreenBuilder
     private static readonly Color ButtonChosen = Color.FromHex("#2F8FD8");
     private static readonly Color ButtonChosenEdge = Color.FromHex("#1A5A8C");
     private static readonly Color ButtonText = Color.FromHex("#F4F7FB");
+    private static readonly Color BadgeFace = Color.FromHex("#E5484D");
 
     /// <summary>What the meta screen is made of, for the scene's installer and for tests.</summary>
     public sealed record Parts(
@@ -81,6 +83,17 @@ public static class MetaScreenBuilder
         summons.SceneObject.AddComponent<FeatureVisibilityHandler>().featureType = FeatureType.Summons;
         bar.buttons.Add(summons);
         return bar;
+    }
+
+    /// <summary>The badge on the summons button's corner, shown while any companion is new to the player.</summary>
+    public static SceneObject BuildSummonsBadge(Parts screen)
+    {
+        var root = screen.Bar.buttons.Single(b => b.Context == ContextWindowContext.Summons);
+        var badge = SceneKit.Place("SummonsBadge", root.button.Transform, new Vector2(1f, 1f), new Vector2(44f, 44f), new Vector2(-8f, -8f));
+        SceneKit.Image(badge, BadgeFace, 22f).RaycastTarget = false;
+        SceneKit.Label(SceneKit.Stretch("Mark", badge), "!", 32f, ButtonText).RaycastTarget = false;
+        root.SceneObject.AddComponent<AnySummonActivityMarkerHandler>()._markerView = badge.SceneObject;
+        return badge.SceneObject;
     }
 
     /// <summary>A root that selects a window, with the toolkit button inside it and a chosen and an idle face.</summary>
