@@ -12,7 +12,9 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly Func<IEntity, IEntityRefCount> _refCountFactory;
     private readonly Func<TEntity> _entityFactory;
     private readonly EntitySet<TEntity> _entities = new();
-    private readonly Stack<TEntity> _reusableEntities = new();
+    // Last-in first-out; structs, so a push skips the element type check.
+    private Held<TEntity>[] _reusableEntities = new Held<TEntity>[16];
+    private int _reusableCount;
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = [];
     private readonly List<Group<TEntity>>[] _groupsForIndex;
     private readonly Dictionary<string, IEntityIndex> _entityIndices = [];
@@ -23,7 +25,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly List<TEntity> _destroyBuffer = [];
     private int _creationIndex;
     private int _slotCount;
-    private readonly object?[][] _columns;
+    private readonly Held<IComponent>[][] _columns;
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IEntityRefCount> refCountFactory, Func<TEntity> entityFactory)
     {
@@ -37,10 +39,10 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _entityFactory = entityFactory;
         ComponentPools = new Stack<IComponent>[totalComponents];
         _groupsForIndex = new List<Group<TEntity>>[totalComponents];
-        _columns = new object?[totalComponents][];
+        _columns = new Held<IComponent>[totalComponents][];
         for (var i = 0; i < totalComponents; i++)
         {
-            _columns[i] = new object?[16];
+            _columns[i] = new Held<IComponent>[16];
             ComponentPools[i] = new Stack<IComponent>();
             _groupsForIndex[i] = [];
         }
@@ -61,14 +63,16 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     public int Count => _entities.Count;
 
     /// <summary>Destroyed entities waiting for reuse.</summary>
-    public int ReusableEntitiesCount => _reusableEntities.Count;
+    public int ReusableEntitiesCount => _reusableCount;
 
     public TEntity CreateEntity()
     {
         TEntity entity;
-        if (_reusableEntities.Count > 0)
+        if (_reusableCount > 0)
         {
-            entity = _reusableEntities.Pop();
+            ref var reused = ref _reusableEntities[--_reusableCount];
+            entity = reused.Value!;
+            reused.Value = null;
             entity.Reactivate(_creationIndex++);
         }
         else
@@ -87,13 +91,13 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
             entity.OnEntityReleased += _onEntityReleased;
             entity.OnDestroyEntity += _onDestroyEntity;
         }
-        _entities.Add(entity);
+        _entities.Add(entity, entity.Slot);
         entity.Retain(this);
         OnEntityCreated?.Invoke(this, entity);
         return entity;
     }
 
-    public bool HasEntity(TEntity entity) => _entities.Contains(entity);
+    public bool HasEntity(TEntity entity) => _entities.Contains(entity, entity.Slot);
 
     public IGroup<TEntity> GetGroup(IMatcher<TEntity> matcher)
     {
@@ -136,7 +140,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         // Only this context's own entities are subscribed, and they are all TEntity.
         var typed = Unsafe.As<TEntity>(entity);
         // By count: a handler may create a group for this index, which then already holds the entity.
-        for (var i = 0; i < groups.Count; i++) groups[i].HandleEntity(typed, index, component);
+        for (var i = 0; i < groups.Count; i++) groups[i].HandleEntity(typed, typed.Slot, index, component);
     }
 
     private void OnComponentReplaced(IEntity entity, int index, IComponent previousComponent, IComponent newComponent)
@@ -144,14 +148,14 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         var groups = _groupsForIndex[index];
         if (groups.Count == 0) return;
         var typed = Unsafe.As<TEntity>(entity);
-        for (var i = 0; i < groups.Count; i++) groups[i].UpdateEntity(typed, index, previousComponent, newComponent);
+        for (var i = 0; i < groups.Count; i++) groups[i].UpdateEntity(typed, typed.Slot, index, previousComponent, newComponent);
     }
 
     private void OnDestroyEntity(IEntity entity)
     {
         var typed = Unsafe.As<TEntity>(entity);
         typed.RemoveAllComponents();
-        _entities.Remove(typed);
+        _entities.Remove(typed, typed.Slot);
         typed.Disable();
         typed.Release(this);
     }
@@ -159,6 +163,8 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private void OnEntityReleased(IEntity entity)
     {
         var typed = Unsafe.As<TEntity>(entity);
-        if (!typed.IsEnabled) _reusableEntities.Push(typed);
+        if (typed.IsEnabled) return;
+        if (_reusableCount == _reusableEntities.Length) Array.Resize(ref _reusableEntities, _reusableCount * 2);
+        _reusableEntities[_reusableCount++].Value = typed;
     }
 }

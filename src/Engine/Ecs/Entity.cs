@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.Ecs;
 
 /// <summary>
@@ -9,8 +7,7 @@ namespace Engine.Ecs;
 /// </summary>
 public class Entity : IEntity
 {
-    // Held as objects: a store into an object array skips the element type check an IComponent array needs.
-    private object?[][] _columns = [];
+    private Held<IComponent>[][] _columns = [];
     private int _slot;
     private Stack<IComponent>[] _componentPools = [];
     private IEntityRefCount _refCount = null!;
@@ -46,7 +43,7 @@ public class Entity : IEntity
     internal static int SlotOf<TEntity>(TEntity entity) where TEntity : class, IEntity => ((Entity)(object)entity).Slot;
 
     /// <param name="columns">The context's components by index then slot; a column grows in place of the old one.</param>
-    internal void Initialize(int slot, int creationIndex, int totalComponents, object?[][] columns, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IEntityRefCount refCount)
+    internal void Initialize(int slot, int creationIndex, int totalComponents, Held<IComponent>[][] columns, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IEntityRefCount refCount)
     {
         _slot = slot;
         _columns = columns;
@@ -69,9 +66,9 @@ public class Entity : IEntity
     public void AddComponent(int index, IComponent component)
     {
         EnsureEnabled("add", index);
-        if (_columns[index][_slot] is not null)
+        if (_columns[index][_slot].Value is not null)
             throw new EntityAlreadyHasComponentException($"Cannot add {NameOf(index)} to {this}: it already has one.");
-        _columns[index][_slot] = component;
+        _columns[index][_slot].Value = component;
         _componentCount++;
         MarkHeld(index, true);
         OnComponentAdded?.Invoke(this, index, component);
@@ -80,13 +77,13 @@ public class Entity : IEntity
     public void ReplaceComponent(int index, IComponent component)
     {
         EnsureEnabled("replace", index);
-        var previous = Unsafe.As<IComponent?>(_columns[index][_slot]);
+        var previous = _columns[index][_slot].Value;
         if (previous is null)
         {
             AddComponent(index, component);
             return;
         }
-        _columns[index][_slot] = component;
+        _columns[index][_slot].Value = component;
         OnComponentReplaced?.Invoke(this, index, previous, component);
         if (!ReferenceEquals(previous, component))
             _componentPools[index].Push(previous);
@@ -95,9 +92,9 @@ public class Entity : IEntity
     public void RemoveComponent(int index)
     {
         EnsureEnabled("remove", index);
-        var previous = Unsafe.As<IComponent?>(_columns[index][_slot])
+        var previous = _columns[index][_slot].Value
             ?? throw new EntityDoesNotHaveComponentException($"Cannot remove {NameOf(index)} from {this}: it has none.");
-        _columns[index][_slot] = null;
+        _columns[index][_slot].Value = null;
         _componentCount--;
         MarkHeld(index, false);
         OnComponentRemoved?.Invoke(this, index, previous);
@@ -105,15 +102,15 @@ public class Entity : IEntity
     }
 
     public IComponent GetComponent(int index) =>
-        Unsafe.As<IComponent?>(_columns[index][_slot]) ?? throw new EntityDoesNotHaveComponentException($"Cannot get {NameOf(index)} from {this}: it has none.");
+        _columns[index][_slot].Value ?? throw new EntityDoesNotHaveComponentException($"Cannot get {NameOf(index)} from {this}: it has none.");
 
-    public bool HasComponent(int index) => _columns[index][_slot] is not null;
+    public bool HasComponent(int index) => _columns[index][_slot].Value is not null;
 
     public bool HasComponents(int[] indices)
     {
         foreach (var index in indices)
         {
-            if (_columns[index][_slot] is null) return false;
+            if (_columns[index][_slot].Value is null) return false;
         }
         return true;
     }
@@ -122,7 +119,7 @@ public class Entity : IEntity
     {
         foreach (var index in indices)
         {
-            if (_columns[index][_slot] is not null) return true;
+            if (_columns[index][_slot].Value is not null) return true;
         }
         return false;
     }

@@ -29,7 +29,7 @@ public struct EntityEnumerator<TEntity> : IEnumerator<TEntity> where TEntity : c
         var items = _set.Items;
         while (_index < _set.End)
         {
-            var item = items[_index++];
+            var item = items[_index++].Value;
             if (item is null) continue;
             _current = item;
             return true;

@@ -7,7 +7,7 @@ namespace Engine.Ecs;
 /// </summary>
 internal sealed class EntitySet<TEntity> where TEntity : class, IEntity
 {
-    private TEntity?[] _items = new TEntity?[4];
+    private Held<TEntity>[] _items = new Held<TEntity>[4];
     private int[] _positionBySlot = new int[4];
     private int[] _free = new int[4];
     private int _freeCount;
@@ -16,26 +16,29 @@ internal sealed class EntitySet<TEntity> where TEntity : class, IEntity
 
     public int Count { get; private set; }
 
-    internal TEntity?[] Items => _items;
+    internal Held<TEntity>[] Items => _items;
 
     internal int End => _end;
 
     internal int Version => _version;
 
-    public bool Contains(TEntity entity)
+    public bool Contains(TEntity entity) => Contains(entity, Entity.SlotOf(entity));
+
+    /// <param name="slot">The entity's own slot, for callers that know it without a cast.</param>
+    public bool Contains(TEntity entity, int slot)
     {
-        var slot = Entity.SlotOf(entity);
         if ((uint)slot >= (uint)_positionBySlot.Length) return false;
         var position = _positionBySlot[slot] - 1;
-        return position >= 0 && ReferenceEquals(_items[position], entity);
+        return position >= 0 && ReferenceEquals(_items[position].Value, entity);
     }
 
     /// <summary>The entity's place in the iteration order, or -1.</summary>
     public int PositionOf(TEntity entity) => Contains(entity) ? _positionBySlot[Entity.SlotOf(entity)] - 1 : -1;
 
-    public bool Add(TEntity entity)
+    public bool Add(TEntity entity) => Add(entity, Entity.SlotOf(entity));
+
+    public bool Add(TEntity entity, int slot)
     {
-        var slot = Entity.SlotOf(entity);
         if ((uint)slot >= (uint)_positionBySlot.Length)
             Array.Resize(ref _positionBySlot, Math.Max(slot + 1, _positionBySlot.Length * 2));
         else if (_positionBySlot[slot] != 0)
@@ -50,19 +53,20 @@ internal sealed class EntitySet<TEntity> where TEntity : class, IEntity
             if (_end == _items.Length) Array.Resize(ref _items, _items.Length * 2);
             position = _end++;
         }
-        _items[position] = entity;
+        _items[position].Value = entity;
         _positionBySlot[slot] = position + 1;
         Count++;
         _version++;
         return true;
     }
 
-    public bool Remove(TEntity entity)
+    public bool Remove(TEntity entity) => Remove(entity, Entity.SlotOf(entity));
+
+    public bool Remove(TEntity entity, int slot)
     {
-        if (!Contains(entity)) return false;
-        var slot = Entity.SlotOf(entity);
+        if (!Contains(entity, slot)) return false;
         var position = _positionBySlot[slot] - 1;
-        _items[position] = null;
+        _items[position].Value = null;
         _positionBySlot[slot] = 0;
         if (_freeCount == _free.Length) Array.Resize(ref _free, _free.Length * 2);
         _free[_freeCount++] = position;

@@ -34,22 +34,22 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
         else _entities.Remove(entity);
     }
 
-    internal void HandleEntity(TEntity entity, int index, IComponent component)
+    internal void HandleEntity(TEntity entity, int slot, int index, IComponent component)
     {
         if (Matcher.Matches(entity))
         {
-            if (_entities.Add(entity)) OnEntityAdded?.Invoke(this, entity, index, component);
+            if (_entities.Add(entity, slot)) OnEntityAdded?.Invoke(this, entity, index, component);
         }
-        else if (_entities.Remove(entity))
+        else if (_entities.Remove(entity, slot))
         {
             OnEntityRemoved?.Invoke(this, entity, index, component);
         }
     }
 
-    internal void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    internal void UpdateEntity(TEntity entity, int slot, int index, IComponent previousComponent, IComponent newComponent)
     {
         // Nobody listening: nothing to tell, membership is unchanged by a replace.
-        if ((OnEntityRemoved is null && OnEntityAdded is null && OnEntityUpdated is null) || !_entities.Contains(entity)) return;
+        if ((OnEntityRemoved is null && OnEntityAdded is null && OnEntityUpdated is null) || !_entities.Contains(entity, slot)) return;
         OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
         OnEntityAdded?.Invoke(this, entity, index, newComponent);
         OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
