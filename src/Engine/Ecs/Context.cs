@@ -140,7 +140,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         // Only this context's own entities are subscribed, and they are all TEntity.
         var typed = Unsafe.As<TEntity>(entity);
         // By count: a handler may create a group for this index, which then already holds the entity.
-        for (var i = 0; i < groups.Count; i++) groups[i].HandleEntity(typed, typed.Slot, index, component);
+        for (var i = 0; i < groups.Count; i++) groups[i].HandleEntity(typed, typed.Slot, typed.HeldMask, index, component);
     }
 
     private void OnComponentReplaced(IEntity entity, int index, IComponent previousComponent, IComponent newComponent)

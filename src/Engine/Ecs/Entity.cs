@@ -40,6 +40,9 @@ public class Entity : IEntity
     /// <summary>The entity's place among its context's entities, given once and kept through reuse.</summary>
     internal int Slot => _slot;
 
+    /// <summary>Which of the first 64 indices the entity holds.</summary>
+    internal ulong HeldMask => _held;
+
     internal static int SlotOf<TEntity>(TEntity entity) where TEntity : class, IEntity => ((Entity)(object)entity).Slot;
 
     /// <param name="columns">The context's components by index then slot; a column grows in place of the old one.</param>

@@ -4,7 +4,23 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
 {
     private readonly EntitySet<TEntity> _entities = new();
 
-    public Group(IMatcher<TEntity> matcher) => Matcher = matcher;
+    // The matcher's sets as masks of the first 64 indices, when they all fit there.
+    private readonly bool _byMask;
+    private readonly ulong _allOf;
+    private readonly ulong _anyOf;
+    private readonly ulong _noneOf;
+
+    public Group(IMatcher<TEntity> matcher)
+    {
+        Matcher = matcher;
+        if (matcher is Matcher<TEntity> { FitsMask: true } own)
+        {
+            _byMask = true;
+            _allOf = own.AllOfMask;
+            _anyOf = own.AnyOfMask;
+            _noneOf = own.NoneOfMask;
+        }
+    }
 
     public event GroupChanged<TEntity>? OnEntityAdded;
 
@@ -34,9 +50,10 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
         else _entities.Remove(entity);
     }
 
-    internal void HandleEntity(TEntity entity, int slot, int index, IComponent component)
+    /// <param name="held">The entity's mask of held indices below 64.</param>
+    internal void HandleEntity(TEntity entity, int slot, ulong held, int index, IComponent component)
     {
-        if (Matcher.Matches(entity))
+        if (_byMask ? MatchesMask(held) : Matcher.Matches(entity))
         {
             if (_entities.Add(entity, slot)) OnEntityAdded?.Invoke(this, entity, index, component);
         }
@@ -45,6 +62,9 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
             OnEntityRemoved?.Invoke(this, entity, index, component);
         }
     }
+
+    private bool MatchesMask(ulong held) =>
+        (held & _allOf) == _allOf && (_anyOf == 0 || (held & _anyOf) != 0) && (held & _noneOf) == 0;
 
     internal void UpdateEntity(TEntity entity, int slot, int index, IComponent previousComponent, IComponent newComponent)
     {

@@ -22,7 +22,23 @@ public sealed class Matcher<TEntity> : IAllOfMatcher<TEntity> where TEntity : cl
         hash.Add(-2);
         foreach (var index in noneOf) hash.Add(index);
         _hash = hash.ToHashCode();
+        if (Indices.Length == 0 || Indices[^1] < 64)
+        {
+            FitsMask = true;
+            AllOfMask = MaskOf(allOf);
+            AnyOfMask = MaskOf(anyOf);
+            NoneOfMask = MaskOf(noneOf);
+        }
     }
+
+    /// <summary>Every index below 64: an entity's held mask answers <see cref="Matches"/>.</summary>
+    internal bool FitsMask { get; }
+
+    internal ulong AllOfMask { get; }
+
+    internal ulong AnyOfMask { get; }
+
+    internal ulong NoneOfMask { get; }
 
     public int[] Indices { get; }
 
@@ -87,6 +103,13 @@ public sealed class Matcher<TEntity> : IAllOfMatcher<TEntity> where TEntity : cl
 
     private static string[]? NamesOf(IMatcher<TEntity>[] matchers) =>
         matchers.OfType<Matcher<TEntity>>().Select(m => m.ComponentNames).FirstOrDefault(n => n is not null);
+
+    private static ulong MaskOf(int[] indices)
+    {
+        var mask = 0UL;
+        foreach (var index in indices) mask |= 1UL << index;
+        return mask;
+    }
 
     private static int[] Distinct(int[] indices)
     {

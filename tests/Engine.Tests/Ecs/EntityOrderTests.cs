@@ -155,6 +155,36 @@ public class EntityOrderTests
     }
 
     [Fact]
+    public void Groups_hold_exactly_the_entities_their_matcher_matches_below_and_past_the_sixty_fourth_index()
+    {
+        var names = Enumerable.Range(0, 70).Select(i => $"C{i}").ToArray();
+        var wide = new Context<TestEntity>(70, 0, new ContextInfo("Wide", names, names.Select(_ => typeof(ValueComponent)).ToArray()),
+            entity => new SafeEntityRefCount(entity), () => new TestEntity());
+        IMatcher<TestEntity>[] matchers =
+        [
+            Matcher<TestEntity>.AllOf(0, 1),
+            Matcher<TestEntity>.AnyOf(2, 63),
+            Matcher<TestEntity>.AllOf(0).AnyOf(1, 2).NoneOf(63),
+            Matcher<TestEntity>.AllOf(63).NoneOf(1, 64),
+            Matcher<TestEntity>.AllOf(1, 65),
+            Matcher<TestEntity>.AllOf(0).AnyOf(64, 69).NoneOf(2),
+        ];
+        var groups = matchers.Select(wide.GetGroup).ToArray();
+        var entities = Enumerable.Range(0, 12).Select(_ => wide.CreateEntity()).ToArray();
+        int[] used = [0, 1, 2, 63, 64, 65, 69];
+        var random = new Random(11);
+        for (var step = 0; step < 3000; step++)
+        {
+            var entity = entities[random.Next(entities.Length)];
+            var index = used[random.Next(used.Length)];
+            if (entity.HasComponent(index)) entity.RemoveComponent(index);
+            else entity.Add(index, step);
+            for (var g = 0; g < groups.Length; g++)
+                Assert.Equal(matchers[g].Matches(entity), groups[g].ContainsEntity(entity));
+        }
+    }
+
+    [Fact]
     public void Owners_beyond_the_first_two_are_each_checked_and_released()
     {
         var entity = _context.CreateEntity();
