@@ -12,9 +12,10 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly Func<IEntity, IEntityRefCount> _refCountFactory;
     private readonly Func<TEntity> _entityFactory;
     private readonly EntitySet<TEntity> _entities = new();
-    // Last-in first-out; structs, so a push skips the element type check.
-    private Held<TEntity>[] _reusableEntities = new Held<TEntity>[16];
+    // Destroyed entities by slot, last-in first-out: an int push needs no write barrier.
+    private int[] _reusableSlots = new int[16];
     private int _reusableCount;
+    private Held<TEntity>[] _entityBySlot = new Held<TEntity>[16];
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = [];
     private readonly List<Group<TEntity>>[] _groupsForIndex;
     private readonly Dictionary<string, IEntityIndex> _entityIndices = [];
@@ -70,9 +71,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         TEntity entity;
         if (_reusableCount > 0)
         {
-            ref var reused = ref _reusableEntities[--_reusableCount];
-            entity = reused.Value!;
-            reused.Value = null;
+            entity = _entityBySlot[_reusableSlots[--_reusableCount]].Value!;
             entity.Reactivate(_creationIndex++);
         }
         else
@@ -83,6 +82,8 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
             {
                 for (var i = 0; i < _columns.Length; i++) Array.Resize(ref _columns[i], slot * 2);
             }
+            if (slot == _entityBySlot.Length) Array.Resize(ref _entityBySlot, slot * 2);
+            _entityBySlot[slot].Value = entity;
             entity.Initialize(slot, _creationIndex++, TotalComponents, _columns, ComponentPools, ContextInfo, _refCountFactory(entity));
             // Subscribed once for the entity's whole life: a disabled entity raises nothing.
             entity.OnComponentAdded += _onComponentAddedOrRemoved;
@@ -164,7 +165,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     {
         var typed = Unsafe.As<TEntity>(entity);
         if (typed.IsEnabled) return;
-        if (_reusableCount == _reusableEntities.Length) Array.Resize(ref _reusableEntities, _reusableCount * 2);
-        _reusableEntities[_reusableCount++].Value = typed;
+        if (_reusableCount == _reusableSlots.Length) Array.Resize(ref _reusableSlots, _reusableCount * 2);
+        _reusableSlots[_reusableCount++] = typed.Slot;
     }
 }
