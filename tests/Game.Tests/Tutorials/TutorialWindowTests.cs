@@ -12,15 +12,28 @@ namespace Game.Tests.Tutorials;
 public sealed class TutorialWindowTests
 {
     [WindowFact]
-    public void The_first_fight_darkens_the_screen_but_the_gold_counter_and_points_at_it_with_the_hand_and_its_caption()
+    public void A_first_start_points_at_the_gold_counter_then_at_each_upgrade_row_with_the_hand_and_its_caption()
     {
-        using var window = new TutorialWindow("first fight", TutorialConstants.AbilityTutorial, TutorialConstants.QuestTutorial, TutorialConstants.HeroApplyTutorial);
-        window.Frames(TutorialRun.LoadFrames);
-        var handler = Level1TutorialTemplates.Handler(Level1TutorialTemplates.OverlayKey).Instantiate();
-        window.ContextOf(Game.App.Scenes.BootScene.SceneName).InjectGameObject(handler);
-        Level1UITutorial? overlay = null;
-        window.RunUntil(() => (overlay = Find<Level1UITutorial>(window)) is { creditsLayout.Alpha: >= 1f } && overlay.overlayVignetteView.visibleCanvas.Alpha >= 1f, 2400, "the coins step");
-        window.Shoot("tutorial-1-first-fight-coins");
+        using var window = new TutorialWindow("first fight");
+        Level1TutorialHandler? handler = null;
+        window.RunUntil(() => (handler = Find<Level1TutorialHandler>(window)) is { UiHandler.creditsLayout.Alpha: >= 1f } && handler.UiHandler.overlayVignetteView.visibleCanvas.Alpha >= 1f, 2400, "the coins step");
+        window.Shoot("tutorial-1-first-fight-1-coins");
+        var overlay = handler!.UiHandler!;
+        var gold = window.ContextOf(Game.App.Scenes.BootScene.SceneName).Resolve<Services.Currency.ICurrencyServiceWritable>();
+        var steps = new[] { (overlay.attackImprovementsLayout2, "2-attack"), (overlay.attackSpeedImprovementsLayout2, "3-attack-speed"), (overlay.healthImprovementsLayout2, "4-health") };
+        var content = KeyedObjectRegistry.Get(Level1TutorialHandler.StatsContentKey)!;
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var (caption, name) = steps[i];
+            gold.SetValue(Services.Currency.CurrencyType.Gold, 25f);
+            window.RunUntil(() => caption.Alpha >= 1f && overlay.overlayVignetteView.visibleCanvas.Alpha >= 1f, 2400, name);
+            window.Shoot("tutorial-1-first-fight-" + name);
+            window.Tap(content.Transform.GetChild(i).SceneObject.GetInChildren<Vexa.Runtime.UI.Buttons.Button>()!.SceneObject);
+            window.RunUntil(() => caption.Alpha <= 0f, 600, name + " done");
+        }
+        // Passing it starts the next link of the chain.
+        window.RunUntil(() => Find<AbilityTutorialHandler>(window) is not null, 600, "the ability tutorial's start");
+        Assert.DoesNotContain(window.Log, e => e.Level is Engine.Diagnostics.LogLevel.Exception);
     }
 
     [WindowFact]

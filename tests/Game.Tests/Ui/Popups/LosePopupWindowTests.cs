@@ -41,6 +41,7 @@ public sealed class LosePopupWindowTests
         TouchLocker.UnlockAll();
         Button.LastClickTime = float.MinValue;
         using var log = Log.Capture();
+        PassedTutorials.Store(dir);
         var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy }, new RaylibBackend(), GameProject.Settings);
         try
         {
