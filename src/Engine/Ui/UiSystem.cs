@@ -50,6 +50,9 @@ public sealed class UiSystem : IDisposable
     public Vector2 ReferenceResolution { get; }
 
     /// <summary>The first enabled event system; the only one that handles the pointer.</summary>
+    /// <summary>The enabled canvases, in the order they were enabled.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
     public EventSystem? CurrentEventSystem => _eventSystems.Count > 0 ? _eventSystems[0] : null;
 
     /// <summary>Whether the pointer was over a raycast target this frame; false while input is off.</summary>
