@@ -21,7 +21,7 @@ namespace Game.Tests.Tutorials;
 public sealed class AutoplayTutorialTests
 {
     [Fact]
-    public void An_auto_played_run_presses_what_the_ability_tutorial_lifts_and_plays_on_into_the_quest_tutorial()
+    public void An_auto_played_run_presses_what_the_ability_tutorial_lifts_then_claims_what_the_quest_tutorial_points_at()
     {
         var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         var store = new KeyValueStore(dir);
@@ -43,7 +43,8 @@ public sealed class AutoplayTutorialTests
             .Select(l => $"{l["parameters"]!["tutor"]}:{l["parameters"]!["step"]}").ToList();
         // The quest tutorial starts inside the ability tutorial's pass, before that one reports its end.
         Assert.Equal(["abilities:start", "abilities:ability", "quest:start", "abilities:complete"], steps.Take(4));
-        Assert.True(passes().IsTutorialPassed(TutorialConstants.AbilityTutorial));
+        // The first quest asks for ten kills, which the fight brings in a few waves; the claim follows its pointer.
+        Assert.Contains("quest:get_reward", steps);
         Assert.Equal(1f, run.Game.Host.Time.TimeScale);
         Assert.Equal(0, TouchLocker.LockersCount.CurrentValue);
         Assert.Empty(log.Messages(LogLevel.Error));
