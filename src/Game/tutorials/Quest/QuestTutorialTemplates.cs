@@ -32,8 +32,8 @@ public static class QuestTutorialTemplates
     /// <summary>The panel's centre from the top-centre of the screen, in reference pixels.</summary>
     public static Vector2 PanelCentre => new(0f, -PortraitLayout.QuestPanelTop - QuestPanelBuilder.PanelSize.Y / 2f);
 
-    /// <summary>The claim button's centre from the top-centre of the screen: the panel's right end, a little low.</summary>
-    public static Vector2 ClaimCentre => PanelCentre + new Vector2(QuestPanelBuilder.PanelSize.X / 2f - 112f, -34f);
+    /// <summary>The claim button's centre from the top-centre of the screen: at the panel's right end.</summary>
+    public static Vector2 ClaimCentre => PanelCentre + new Vector2(QuestPanelBuilder.PanelSize.X / 2f - 103f, 0f);
 
     public static Template Handler(string overlayKey) => new(HandlerKey, _ =>
     {
@@ -66,7 +66,7 @@ public static class QuestTutorialTemplates
         SceneKit.Label(SceneKit.Stretch("Caption", plate), Caption, 36f, CaptionColor).RaycastTarget = false;
 
         // The fingertip just under the claim button's lower edge.
-        var tip = SceneKit.Place("PointerTip", root, new Vector2(0.5f, 1f), Vector2.Zero, ClaimCentre + new Vector2(0f, -44f));
+        var tip = SceneKit.Place("PointerTip", root, new Vector2(0.5f, 1f), Vector2.Zero, ClaimCentre + new Vector2(0f, -38f));
         ui._pointer = HandPointerBuilder.Build(tip).SceneObject;
         return canvas.SceneObject;
     }
