@@ -47,9 +47,9 @@ public sealed class LosePopupWindowTests
         {
             host.OpenWindow("lose popup");
             GameLauncher.Boot(host);
-            var frames = new WindowFrames(host);
-            frames.RunUntil(() => Loaded(host), 1200);
-            var fight = ContextOf(host, LoadingApplicationState.CoreSceneName);
+            var frames = new BootedWindow.WindowFrames(host);
+            frames.RunUntil(() => BootedWindow.Loaded(host), 1200);
+            var fight = BootedWindow.ContextOf(host, LoadingApplicationState.CoreSceneName);
             var hidden = false;
             using var subscription = fight.Resolve<IEventBusesProvider>().Get(GuiEventBusConstants.Popups.Key)
                 .OnTriggeredKey(GuiEventBusConstants.Popups.Hidden).Subscribe(_ => hidden = true);
@@ -110,53 +110,4 @@ public sealed class LosePopupWindowTests
     }
 
     private static float Brightness(Color c) => (c.R + c.G + c.B) / 3f;
-
-    private static bool Loaded(GameHost host) =>
-        host.Scenes.GetSceneByName(LoadingApplicationState.MetaSceneName) is not null
-        && host.Scenes.FindWithTag(Game.Ui.Gui.GuiManager.ManagerTag) is not null
-        && !host.Scenes.LoadedScenes.SelectMany(s => s.AllObjects()).Select(o => o.Get<SplashLoaderView>()).First(v => v is not null)!.canvasGroup.SceneObject.ActiveSelf
-        && host.Scenes.LoadedScenes.SelectMany(s => s.AllObjects()).Select(o => o.Get<ApplicationStateMachineHost>()).First(v => v is not null)!
-            .StateMachine.ActualState.CurrentValue is ActiveApplicationState;
-
-    private static Engine.Di.DiContainer ContextOf(GameHost host, string scene) =>
-        host.Scenes.GetSceneByName(scene)!.AllObjects().Select(o => o.Get<Engine.Di.SceneContext>()).First(c => c is not null)!.Container;
-
-    /// <summary>Frames of the window, with a screenshot taken while a chosen frame is drawn.</summary>
-    private sealed class WindowFrames
-    {
-        private readonly GameHost _host;
-        private string? _pending;
-
-        public WindowFrames(GameHost host)
-        {
-            _host = host;
-            host.Loop.Add(FramePhase.Draw, TakePending);
-        }
-
-        public void Frames(int count)
-        {
-            for (var i = 0; i < count; i++) _host.RunFrame();
-        }
-
-        public void RunUntil(Func<bool> done, int maxFrames)
-        {
-            for (var i = 0; i < maxFrames && !done(); i++) _host.RunFrame();
-            Assert.True(done(), $"Not reached within {maxFrames} frames.");
-        }
-
-        public string Shoot(string name)
-        {
-            _pending = Path.Combine(ShotFolder, name + ".png");
-            _host.RunFrame();
-            return Path.Combine(ShotFolder, name + ".png");
-        }
-
-        private void TakePending()
-        {
-            if (_pending is null) return;
-            File.Delete(_pending);
-            _host.Window.SaveScreenshot(_pending);
-            _pending = null;
-        }
-    }
 }
