@@ -38,13 +38,13 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _creationIndex = startCreationIndex;
         _refCountFactory = refCountFactory;
         _entityFactory = entityFactory;
-        ComponentPools = new Stack<IComponent>[totalComponents];
+        ComponentPools = new ComponentPool[totalComponents];
         _groupsForIndex = new List<Group<TEntity>>[totalComponents];
         _columns = new Held<IComponent>[totalComponents][];
         for (var i = 0; i < totalComponents; i++)
         {
             _columns[i] = new Held<IComponent>[16];
-            ComponentPools[i] = new Stack<IComponent>();
+            ComponentPools[i] = new ComponentPool();
             _groupsForIndex[i] = [];
         }
         _onComponentAddedOrRemoved = OnComponentAddedOrRemoved;
@@ -59,7 +59,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
 
     public int TotalComponents { get; }
 
-    public Stack<IComponent>[] ComponentPools { get; }
+    public ComponentPool[] ComponentPools { get; }
 
     public int Count => _entities.Count;
 

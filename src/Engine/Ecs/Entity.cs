@@ -9,7 +9,7 @@ public class Entity : IEntity
 {
     private Held<IComponent>[][] _columns = [];
     private int _slot;
-    private Stack<IComponent>[] _componentPools = [];
+    private ComponentPool[] _componentPools = [];
     private IEntityRefCount _refCount = null!;
     private ContextInfo _contextInfo = null!;
     private int _componentCount;
@@ -46,7 +46,7 @@ public class Entity : IEntity
     internal static int SlotOf<TEntity>(TEntity entity) where TEntity : class, IEntity => ((Entity)(object)entity).Slot;
 
     /// <param name="columns">The context's components by index then slot; a column grows in place of the old one.</param>
-    internal void Initialize(int slot, int creationIndex, int totalComponents, Held<IComponent>[][] columns, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IEntityRefCount refCount)
+    internal void Initialize(int slot, int creationIndex, int totalComponents, Held<IComponent>[][] columns, ComponentPool[] componentPools, ContextInfo contextInfo, IEntityRefCount refCount)
     {
         _slot = slot;
         _columns = columns;
@@ -153,7 +153,7 @@ public class Entity : IEntity
         return -1;
     }
 
-    public Stack<IComponent> GetComponentPool(int index) => _componentPools[index];
+    public ComponentPool GetComponentPool(int index) => _componentPools[index];
 
     public T CreateComponent<T>(int index) where T : class, IComponent, new()
     {

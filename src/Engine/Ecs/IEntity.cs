@@ -37,7 +37,7 @@ public interface IEntity : IEntityRefCount
 
     void RemoveAllComponents();
 
-    Stack<IComponent> GetComponentPool(int index);
+    ComponentPool GetComponentPool(int index);
 
     T CreateComponent<T>(int index) where T : class, IComponent, new();
 
