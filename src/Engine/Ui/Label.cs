@@ -11,6 +11,7 @@ public sealed class Label : Graphic
 {
     private TextLayout? _layout;
     private LayoutKey _layoutKey;
+    private (MeasureKey Key, float Height)? _measured;
 
     public string Text { get; set; } = "";
 
@@ -35,6 +36,23 @@ public sealed class Label : Graphic
         if (!RectTransform.ScreenPointToLocalPoint(screenPoint, out var local)) return null;
         var rect = RectTransform.Rect;
         return Layout.LinkAt(new Vector2(local.X - rect.XMin, rect.YMax - local.Y));
+    }
+
+    /// <summary>The height the text needs at the rect's width, with its font size and line heights; 0 with no text.</summary>
+    public float PreferredHeight => PreferredHeightAt(RectTransform.Rect.Width);
+
+    /// <summary>
+    /// The height the text needs at <paramref name="width"/>, measured as it is drawn; a width of 0 or less breaks only
+    /// at the text's own line breaks.
+    /// </summary>
+    public float PreferredHeightAt(float width)
+    {
+        var key = new MeasureKey(Text, FontSize, Wrap, RichText, Font, width);
+        if (_measured is { } measured && measured.Key == key) return measured.Height;
+        var runs = RichText ? Ui.RichText.Parse(Text) : [new TextRun(Text, null, false, null, null)];
+        var height = TextLayout.MeasureHeight(runs, Font, FontSize, width, Wrap);
+        _measured = (key, height);
+        return height;
     }
 
     internal TextLayout Layout
@@ -68,4 +86,6 @@ public sealed class Label : Graphic
     private readonly record struct LayoutKey(
         string Text, float Size, bool Wrap, HorizontalAlignment Horizontal, VerticalAlignment Vertical,
         TextOverflow Overflow, bool Rich, UiFont Font, Vector2 Box);
+
+    private readonly record struct MeasureKey(string Text, float Size, bool Wrap, bool Rich, UiFont Font, float Width);
 }

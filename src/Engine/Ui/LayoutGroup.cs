@@ -6,7 +6,8 @@ namespace Engine.Ui;
 /// <summary>
 /// Lines up its active child rects one after another, once a frame before raycasting and before drawing.
 /// Children keep their own sizes unless the group controls them: across the line a controlled child fills the
-/// free space, along it the controlled children share it evenly.
+/// free space, along it the controlled children share it evenly. In a vertical group a child with a preferred
+/// height (its <see cref="LayoutElement"/>'s, or its label's text) keeps that height.
 /// </summary>
 public abstract class LayoutGroup : Component
 {
@@ -33,8 +34,16 @@ public abstract class LayoutGroup : Component
 
     private protected abstract bool IsVertical { get; }
 
-    private float? Preferred(RectTransform child) =>
-        IsVertical && child.SceneObject.Get<LayoutElement>() is { IsActiveAndEnabled: true, PreferredHeight: >= 0f } element ? element.PreferredHeight : null;
+    /// <summary>
+    /// The height a vertical group gives a child of <paramref name="width"/>: its layout element's, when set, else its
+    /// label's text at that width; null leaves it to the group.
+    /// </summary>
+    private float? Preferred(RectTransform child, float width)
+    {
+        if (!IsVertical) return null;
+        if (child.SceneObject.Get<LayoutElement>() is { IsActiveAndEnabled: true, PreferredHeight: >= 0f } element) return element.PreferredHeight;
+        return child.SceneObject.Get<Label>() is { IsActiveAndEnabled: true } label ? label.PreferredHeightAt(width) : null;
+    }
 
     protected override void OnEnable()
     {
@@ -73,7 +82,7 @@ public abstract class LayoutGroup : Component
         var taken = 0f;
         foreach (var child in _children)
         {
-            var height = Preferred(child);
+            var height = Preferred(child, controlAcross ? free.X : child.Rect.Width);
             preferred.Add(height);
             if (height is { } h) taken += h;
             else sharing++;

@@ -33,8 +33,7 @@ internal sealed class TextLayout
         var total = 0f;
         foreach (var line in lines)
         {
-            var largest = line.Count == 0 ? fontSize : line.Max(g => g.Size);
-            var height = font.LineHeight(largest);
+            var height = LineHeight(line, font, fontSize);
             if (overflow == TextOverflow.Truncate && total + height > box.Y + 0.01f) break;
             heights.Add(height);
             total += height;
@@ -59,6 +58,23 @@ internal sealed class TextLayout
         }
         return new TextLayout(glyphs);
     }
+
+    /// <summary>
+    /// The height the text needs at <paramref name="width"/>: its lines broken as <see cref="Build"/> breaks them, each as
+    /// tall as its largest glyph's line. Empty text needs none; a width of 0 or less (a rect not sized yet) breaks only
+    /// at the text's own line breaks, rather than putting every glyph on a line of its own.
+    /// </summary>
+    public static float MeasureHeight(IReadOnlyList<TextRun> runs, UiFont font, float fontSize, float width, bool wrap)
+    {
+        if (runs.All(r => r.Text.Length == 0)) return 0f;
+        var lines = BreakLines(runs, font, fontSize, wrap && width > 0f ? width : float.PositiveInfinity);
+        var total = 0f;
+        foreach (var line in lines) total += LineHeight(line, font, fontSize);
+        return total;
+    }
+
+    private static float LineHeight(List<PlacedGlyph> line, UiFont font, float fontSize) =>
+        font.LineHeight(line.Count == 0 ? fontSize : line.Max(g => g.Size));
 
     private static TextGlyph[] ToDrawn(List<PlacedGlyph> glyphs)
     {

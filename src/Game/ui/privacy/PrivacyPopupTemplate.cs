@@ -7,13 +7,15 @@ using Engine.Ui;
 using Game.App.Scenes;
 using Game.Ui.Popups;
 using ThirdParty.Vexa.Runtime.UI;
+using Vexa.Runtime.UI.Layout;
 using VexaConfigs;
 
 namespace Game.Ui.Privacy;
 
 /// <summary>
 /// The privacy popup on the 720x1280 reference, stretched over the root it is made under: the splash behind darkened,
-/// a panel with the title, the terms with their two links, and the accept button. It comes and goes like the other popups.
+/// a panel with the title, the terms with their two links, and the accept button below them, as tall as the text needs. It comes
+/// and goes like the other popups.
 /// </summary>
 public static class PrivacyPopupTemplate
 {
@@ -31,13 +33,30 @@ public static class PrivacyPopupTemplate
         "Read our <link=\"privacy\"><color=#7FD3FF>Privacy Policy</color></link> and " +
         "<link=\"terms\"><color=#7FD3FF>Terms of Use</color></link>. Tap Accept to agree and play.";
 
+    private const float PanelWidth = 620f;
+    private const float PanelFoot = 0.08f;
+
     private static readonly Color TitleColor = Color.FromHex("#7FD3FF");
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
     /// <exception cref="AssetLoadException">A look file is missing or broken; the content check at start names it first.</exception>
     public static void Register(AssetCatalog assets)
     {
         var look = PopupLook.Load(assets);
         assets.RegisterTemplate(new Template(Key, _ => Build(look)), Guid);
+    }
+
+    /// <summary>The title, the text and the button top to bottom, as tall as they are together.</summary>
+    private static RectTransform Column(RectTransform panel)
+    {
+        var column = SceneKit.Place("Column", panel, TopCentre, new Vector2(PanelWidth, 0f));
+        column.Pivot = TopCentre;
+        var layout = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = new Padding(0, 0, 28, 52);
+        layout.Spacing = 28f;
+        layout.ChildAlignment = ChildAlignment.UpperCenter;
+        layout.FitContent = true;
+        return column;
     }
 
     private static SceneObject Build(PopupLook look)
@@ -55,13 +74,19 @@ public static class PrivacyPopupTemplate
         // The shade over the splash also keeps touches from reaching it.
         SceneKit.Image(SceneKit.Stretch("Shade", fade), PopupKit.Shade);
 
-        // Below the splash's title, which stays readable through the shade.
-        var panel = SceneKit.Place("Panel", fade, new Vector2(0.5f, 0.3f), new Vector2(620f, 560f));
+        // The panel's foot stays below the splash's title, which stays readable through the shade; a longer text grows it upwards.
+        var panel = SceneKit.Place("Panel", fade, new Vector2(0.5f, PanelFoot), new Vector2(PanelWidth, 0f));
+        panel.Pivot = new Vector2(0.5f, 0f);
         PopupTweens.Raised(panel, PopupKit.PanelFace, PopupKit.PanelEdge, cornerRadius: 32f, depth: 12f);
-        PopupKit.Accent(SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 1f), new Vector2(560f, 80f), new Vector2(0f, -70f)), Title, 56f, TitleColor), ColorUiPaletteType.Purple);
-        var text = SceneKit.Label(SceneKit.Place("Text", panel, new Vector2(0.5f, 0.56f), new Vector2(540f, 220f)), Message, 30f, PopupKit.TextColor);
+        var column = Column(panel);
+        PopupKit.Accent(SceneKit.Label(SceneKit.Place("Title", column, TopCentre, new Vector2(560f, 80f)), Title, 56f, TitleColor), ColorUiPaletteType.Purple);
+        // The column gives the text the height its lines take at its width.
+        var text = SceneKit.Label(SceneKit.Place("Text", column, TopCentre, new Vector2(540f, 0f)), Message, 30f, PopupKit.TextColor);
         popup.linkClickHandler = text.SceneObject.AddComponent<TextLinkClickHandler>();
-        popup.acceptButton = PopupKit.PrimaryButton(SceneKit.Place("AcceptButton", panel, new Vector2(0.5f, 0f), new Vector2(380f, 112f), new Vector2(0f, 96f)), AcceptLabel, look);
+        popup.acceptButton = PopupKit.PrimaryButton(SceneKit.Place("AcceptButton", column, TopCentre, new Vector2(380f, 112f)), AcceptLabel, look);
+        // The panel's face follows the column's height.
+        panel.SceneObject.AddComponent<LayoutElement>();
+        panel.SceneObject.AddComponent<SizeFitterToLayoutElement>().m_source = column;
 
         visual.tweeners.Add(PopupTweens.Fade(group, look));
         visual.tweeners.Add(PopupTweens.Grow(panel, look));
