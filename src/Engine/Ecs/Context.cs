@@ -19,13 +19,10 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = [];
     private readonly List<Group<TEntity>>[] _groupsForIndex;
     private readonly Dictionary<string, IEntityIndex> _entityIndices = [];
-    private readonly EntityComponentChanged _onComponentAddedOrRemoved;
-    private readonly EntityComponentReplaced _onComponentReplaced;
-    private readonly EntityEvent _onEntityReleased;
-    private readonly EntityEvent _onDestroyEntity;
     private readonly List<TEntity> _destroyBuffer = [];
     private int _creationIndex;
     private int _slotCount;
+    private readonly Store _store;
     private readonly Held<IComponent>[][] _columns;
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IEntityRefCount> refCountFactory, Func<TEntity> entityFactory)
@@ -40,17 +37,14 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _entityFactory = entityFactory;
         ComponentPools = new ComponentPool[totalComponents];
         _groupsForIndex = new List<Group<TEntity>>[totalComponents];
-        _columns = new Held<IComponent>[totalComponents][];
+        _store = new Store(this, totalComponents, contextInfo, ComponentPools);
+        _columns = _store.Columns;
         for (var i = 0; i < totalComponents; i++)
         {
             _columns[i] = new Held<IComponent>[16];
             ComponentPools[i] = new ComponentPool();
             _groupsForIndex[i] = [];
         }
-        _onComponentAddedOrRemoved = OnComponentAddedOrRemoved;
-        _onComponentReplaced = OnComponentReplaced;
-        _onEntityReleased = OnEntityReleased;
-        _onDestroyEntity = OnDestroyEntity;
     }
 
     public event ContextEntityChanged? OnEntityCreated;
@@ -66,6 +60,8 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     /// <summary>Destroyed entities waiting for reuse.</summary>
     public int ReusableEntitiesCount => _reusableCount;
 
+    // Inlined into callers: creating in steady state reuses an entity, and that path is short.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public TEntity CreateEntity()
     {
         TEntity entity;
@@ -76,25 +72,26 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         }
         else
         {
-            entity = _entityFactory();
-            var slot = _slotCount++;
-            if (TotalComponents > 0 && slot == _columns[0].Length)
-            {
-                for (var i = 0; i < _columns.Length; i++) Array.Resize(ref _columns[i], slot * 2);
-            }
-            if (slot == _entityBySlot.Length) Array.Resize(ref _entityBySlot, slot * 2);
-            _entityBySlot[slot].Value = entity;
-            entity.Initialize(slot, _creationIndex++, TotalComponents, _columns, ComponentPools, ContextInfo, _refCountFactory(entity));
-            // Subscribed once for the entity's whole life: a disabled entity raises nothing.
-            entity.OnComponentAdded += _onComponentAddedOrRemoved;
-            entity.OnComponentRemoved += _onComponentAddedOrRemoved;
-            entity.OnComponentReplaced += _onComponentReplaced;
-            entity.OnEntityReleased += _onEntityReleased;
-            entity.OnDestroyEntity += _onDestroyEntity;
+            entity = CreateInNewSlot();
         }
         _entities.Add(entity, entity.Slot);
-        entity.Retain(this);
+        entity.RetainByContext();
         OnEntityCreated?.Invoke(this, entity);
+        return entity;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private TEntity CreateInNewSlot()
+    {
+        var entity = _entityFactory();
+        var slot = _slotCount++;
+        if (TotalComponents > 0 && slot == _columns[0].Length)
+        {
+            for (var i = 0; i < _columns.Length; i++) Array.Resize(ref _columns[i], slot * 2);
+        }
+        if (slot == _entityBySlot.Length) Array.Resize(ref _entityBySlot, slot * 2);
+        _entityBySlot[slot].Value = entity;
+        entity.Initialize(slot, _creationIndex++, _store, _refCountFactory(entity));
         return entity;
     }
 
@@ -106,7 +103,13 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         group = new Group<TEntity>(matcher);
         foreach (var entity in _entities) group.HandleEntitySilently(entity);
         _groups.Add(matcher, group);
-        foreach (var index in matcher.Indices) _groupsForIndex[index].Add(group);
+        var indices = matcher.Indices;
+        foreach (var index in indices)
+        {
+            _groupsForIndex[index].Add(group);
+            _store.GroupsOn[index]++;
+        }
+        group.CountListenersIn(_store.ListenedGroupsOn, indices);
         return group;
     }
 
@@ -135,24 +138,23 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _creationIndex = _startCreationIndex;
     }
 
-    private void OnComponentAddedOrRemoved(IEntity entity, int index, IComponent component)
+    private void OnComponentAddedOrRemoved(Entity entity, int index, IComponent component)
     {
         var groups = _groupsForIndex[index];
-        // Only this context's own entities are subscribed, and they are all TEntity.
+        // Only this context's own entities share its store, and they are all TEntity.
         var typed = Unsafe.As<TEntity>(entity);
         // By count: a handler may create a group for this index, which then already holds the entity.
         for (var i = 0; i < groups.Count; i++) groups[i].HandleEntity(typed, typed.Slot, typed.HeldMask, index, component);
     }
 
-    private void OnComponentReplaced(IEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    private void OnComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
         var groups = _groupsForIndex[index];
-        if (groups.Count == 0) return;
         var typed = Unsafe.As<TEntity>(entity);
         for (var i = 0; i < groups.Count; i++) groups[i].UpdateEntity(typed, typed.Slot, index, previousComponent, newComponent);
     }
 
-    private void OnDestroyEntity(IEntity entity)
+    private void OnDestroyEntity(Entity entity)
     {
         var typed = Unsafe.As<TEntity>(entity);
         typed.RemoveAllComponents();
@@ -161,11 +163,25 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         typed.Release(this);
     }
 
-    private void OnEntityReleased(IEntity entity)
+    private void OnEntityReleased(Entity entity)
     {
         var typed = Unsafe.As<TEntity>(entity);
         if (typed.IsEnabled) return;
         if (_reusableCount == _reusableSlots.Length) Array.Resize(ref _reusableSlots, _reusableCount * 2);
         _reusableSlots[_reusableCount++] = typed.Slot;
+    }
+
+    private sealed class Store(Context<TEntity> context, int totalComponents, ContextInfo contextInfo, ComponentPool[] pools)
+        : EntityStore(context, totalComponents, contextInfo, pools)
+    {
+        public override void ComponentAddedOrRemoved(Entity entity, int index, IComponent component) =>
+            context.OnComponentAddedOrRemoved(entity, index, component);
+
+        public override void ComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent) =>
+            context.OnComponentReplaced(entity, index, previousComponent, newComponent);
+
+        public override void EntityDestroyed(Entity entity) => context.OnDestroyEntity(entity);
+
+        public override void EntityReleased(Entity entity) => context.OnEntityReleased(entity);
     }
 }

@@ -1,17 +1,22 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Ecs;
 
 /// <summary>
 /// Components by index. A replaced or removed component goes back to its context's pool only after the
 /// events have run, so handlers still read the old values. The components live in the context's columns,
-/// one per index, at the entity's slot, so neighbouring entities' components share cache lines.
+/// one per index, at the entity's slot, so neighbouring entities' components share cache lines. The context
+/// hears every change first, then the entity's own listeners.
 /// </summary>
 public class Entity : IEntity
 {
-    private Held<IComponent>[][] _columns = [];
+    private EntityStore _store = null!;
     private int _slot;
-    private ComponentPool[] _componentPools = [];
     private IEntityRefCount _refCount = null!;
-    private ContextInfo _contextInfo = null!;
+    // With an owner-recording count, the context's hold is the flag and the list holds every other owner.
+    private bool _ownersRecorded;
+    private bool _heldByContext;
+    private int _ownersInList;
     private int _componentCount;
     // Which indices are held, so destroying walks only the held columns: the first 64 here, the rest beyond.
     private ulong _held;
@@ -27,15 +32,15 @@ public class Entity : IEntity
 
     public event EntityEvent? OnDestroyEntity;
 
-    public int TotalComponents { get; private set; }
+    public int TotalComponents => _store.TotalComponents;
 
     public int CreationIndex { get; private set; }
 
     public bool IsEnabled { get; private set; }
 
-    public ContextInfo ContextInfo => _contextInfo;
+    public ContextInfo ContextInfo => _store.ContextInfo;
 
-    public int RetainCount => _refCount.RetainCount;
+    public int RetainCount => _ownersRecorded ? _ownersInList + (_heldByContext ? 1 : 0) : _refCount.RetainCount;
 
     /// <summary>The entity's place among its context's entities, given once and kept through reuse.</summary>
     internal int Slot => _slot;
@@ -45,16 +50,13 @@ public class Entity : IEntity
 
     internal static int SlotOf<TEntity>(TEntity entity) where TEntity : class, IEntity => ((Entity)(object)entity).Slot;
 
-    /// <param name="columns">The context's components by index then slot; a column grows in place of the old one.</param>
-    internal void Initialize(int slot, int creationIndex, int totalComponents, Held<IComponent>[][] columns, ComponentPool[] componentPools, ContextInfo contextInfo, IEntityRefCount refCount)
+    internal void Initialize(int slot, int creationIndex, EntityStore store, IEntityRefCount refCount)
     {
         _slot = slot;
-        _columns = columns;
-        if (totalComponents > 64) _heldBeyond = new ulong[(totalComponents - 1) / 64];
-        _componentPools = componentPools;
-        _contextInfo = contextInfo;
+        _store = store;
+        if (store.TotalComponents > 64) _heldBeyond = new ulong[(store.TotalComponents - 1) / 64];
         _refCount = refCount;
-        TotalComponents = totalComponents;
+        _ownersRecorded = refCount is SafeEntityRefCount;
         Reactivate(creationIndex);
     }
 
@@ -69,51 +71,64 @@ public class Entity : IEntity
     public void AddComponent(int index, IComponent component)
     {
         EnsureEnabled("add", index);
-        if (_columns[index][_slot].Value is not null)
-            throw new EntityAlreadyHasComponentException($"Cannot add {NameOf(index)} to {this}: it already has one.");
-        _columns[index][_slot].Value = component;
+        var store = _store;
+        ref var held = ref store.Columns[index][_slot];
+        if (held.Value is not null)
+            throw AlreadyHas(index);
+        held.Value = component;
         _componentCount++;
         MarkHeld(index, true);
-        OnComponentAdded?.Invoke(this, index, component);
+        var listeners = OnComponentAdded;
+        if (store.GroupsOn[index] != 0) store.ComponentAddedOrRemoved(this, index, component);
+        listeners?.Invoke(this, index, component);
     }
 
     public void ReplaceComponent(int index, IComponent component)
     {
         EnsureEnabled("replace", index);
-        var previous = _columns[index][_slot].Value;
+        var store = _store;
+        ref var held = ref store.Columns[index][_slot];
+        var previous = held.Value;
         if (previous is null)
         {
             AddComponent(index, component);
             return;
         }
-        _columns[index][_slot].Value = component;
-        OnComponentReplaced?.Invoke(this, index, previous, component);
+        held.Value = component;
+        var listeners = OnComponentReplaced;
+        // Membership is unchanged by a replace: only groups with listeners have anything to tell.
+        if (store.ListenedGroupsOn[index] != 0) store.ComponentReplaced(this, index, previous, component);
+        listeners?.Invoke(this, index, previous, component);
         if (!ReferenceEquals(previous, component))
-            _componentPools[index].Push(previous);
+            store.Pools[index].Push(previous);
     }
 
     public void RemoveComponent(int index)
     {
         EnsureEnabled("remove", index);
-        var previous = _columns[index][_slot].Value
-            ?? throw new EntityDoesNotHaveComponentException($"Cannot remove {NameOf(index)} from {this}: it has none.");
-        _columns[index][_slot].Value = null;
+        var store = _store;
+        ref var held = ref store.Columns[index][_slot];
+        var previous = held.Value
+            ?? throw HasNone("remove", index);
+        held.Value = null;
         _componentCount--;
         MarkHeld(index, false);
-        OnComponentRemoved?.Invoke(this, index, previous);
-        _componentPools[index].Push(previous);
+        var listeners = OnComponentRemoved;
+        if (store.GroupsOn[index] != 0) store.ComponentAddedOrRemoved(this, index, previous);
+        listeners?.Invoke(this, index, previous);
+        store.Pools[index].Push(previous);
     }
 
     public IComponent GetComponent(int index) =>
-        _columns[index][_slot].Value ?? throw new EntityDoesNotHaveComponentException($"Cannot get {NameOf(index)} from {this}: it has none.");
+        _store.Columns[index][_slot].Value ?? throw HasNone("get", index);
 
-    public bool HasComponent(int index) => _columns[index][_slot].Value is not null;
+    public bool HasComponent(int index) => _store.Columns[index][_slot].Value is not null;
 
     public bool HasComponents(int[] indices)
     {
         foreach (var index in indices)
         {
-            if (_columns[index][_slot].Value is null) return false;
+            if (_store.Columns[index][_slot].Value is null) return false;
         }
         return true;
     }
@@ -122,7 +137,7 @@ public class Entity : IEntity
     {
         foreach (var index in indices)
         {
-            if (_columns[index][_slot].Value is not null) return true;
+            if (_store.Columns[index][_slot].Value is not null) return true;
         }
         return false;
     }
@@ -153,11 +168,11 @@ public class Entity : IEntity
         return -1;
     }
 
-    public ComponentPool GetComponentPool(int index) => _componentPools[index];
+    public ComponentPool GetComponentPool(int index) => _store.Pools[index];
 
     public T CreateComponent<T>(int index) where T : class, IComponent, new()
     {
-        var pool = _componentPools[index];
+        var pool = _store.Pools[index];
         return pool.Count > 0 ? (T)pool.Pop() : new T();
     }
 
@@ -165,41 +180,84 @@ public class Entity : IEntity
     public void Destroy()
     {
         if (!IsEnabled)
-            throw new EntityIsNotEnabledException($"Cannot destroy {this}: it is already destroyed.");
-        OnDestroyEntity?.Invoke(this);
+            throw AlreadyDestroyed();
+        var listeners = OnDestroyEntity;
+        _store.EntityDestroyed(this);
+        listeners?.Invoke(this);
+    }
+
+    /// <summary>
+    /// The context's own hold on an entity it hands out. With owners recorded, a fresh entity keeps that hold in
+    /// a field of its own: creating and destroying then leave the owner list alone.
+    /// </summary>
+    internal void RetainByContext()
+    {
+        if (_ownersRecorded && _ownersInList == 0 && !_heldByContext) _heldByContext = true;
+        else Retain(_store.Owner);
     }
 
     // The generated contexts all count with SafeEntityRefCount: called directly, without interface dispatch.
     public void Retain(object owner)
     {
-        if (_refCount is SafeEntityRefCount safe) safe.Retain(owner);
-        else _refCount.Retain(owner);
+        if (!_ownersRecorded)
+        {
+            _refCount.Retain(owner);
+            return;
+        }
+        if (_heldByContext && ReferenceEquals(owner, _store.Owner))
+            throw AlreadyRetained(owner);
+        Unsafe.As<SafeEntityRefCount>(_refCount).Retain(owner);
+        _ownersInList++;
     }
 
     public void Release(object owner)
     {
-        int left;
-        if (_refCount is SafeEntityRefCount safe)
+        if (!_ownersRecorded)
         {
-            safe.Release(owner);
-            left = safe.RetainCount;
+            _refCount.Release(owner);
+        }
+        else if (_heldByContext && ReferenceEquals(owner, _store.Owner))
+        {
+            _heldByContext = false;
         }
         else
         {
-            _refCount.Release(owner);
-            left = _refCount.RetainCount;
+            Unsafe.As<SafeEntityRefCount>(_refCount).Release(owner);
+            _ownersInList--;
         }
-        if (left == 0) OnEntityReleased?.Invoke(this);
+        if (RetainCount != 0) return;
+        var listeners = OnEntityReleased;
+        _store.EntityReleased(this);
+        listeners?.Invoke(this);
     }
 
-    public override string ToString() => $"{_contextInfo?.Name}Entity_{CreationIndex}";
+    public override string ToString() => $"{_store?.ContextInfo.Name}Entity_{CreationIndex}";
 
     private void EnsureEnabled(string change, int index)
     {
         if (!IsEnabled)
-            throw new EntityIsNotEnabledException($"Cannot {change} {NameOf(index)} on {this}: the entity is destroyed.");
+            throw NotEnabled(change, index);
     }
 
+    // The messages are built out of line: inlined, their formatting would widen every caller's frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private EntityIsNotEnabledException NotEnabled(string change, int index) =>
+        new($"Cannot {change} {NameOf(index)} on {this}: the entity is destroyed.");
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private EntityIsNotEnabledException AlreadyDestroyed() => new($"Cannot destroy {this}: it is already destroyed.");
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private EntityAlreadyHasComponentException AlreadyHas(int index) =>
+        new($"Cannot add {NameOf(index)} to {this}: it already has one.");
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private EntityDoesNotHaveComponentException HasNone(string change, int index) =>
+        new($"Cannot {change} {NameOf(index)} from {this}: it has none.");
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private EntityRetainException AlreadyRetained(object owner) => new($"{this} is already retained by {owner}.");
+
     private string NameOf(int index) =>
-        index < _contextInfo.ComponentNames.Length ? _contextInfo.ComponentNames[index] : $"component {index}";
+        index < _store.ContextInfo.ComponentNames.Length ? _store.ContextInfo.ComponentNames[index] : $"component {index}";
 }

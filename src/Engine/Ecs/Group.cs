@@ -10,6 +10,13 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     private readonly ulong _anyOf;
     private readonly ulong _noneOf;
 
+    private GroupChanged<TEntity>? _onEntityAdded;
+    private GroupChanged<TEntity>? _onEntityRemoved;
+    private GroupUpdated<TEntity>? _onEntityUpdated;
+    // The context's count, per index, of its groups with listeners, and the indices this group counts on.
+    private int[]? _listenedGroupsOn;
+    private int[] _countedIndices = [];
+
     public Group(IMatcher<TEntity> matcher)
     {
         Matcher = matcher;
@@ -22,13 +29,57 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
         }
     }
 
-    public event GroupChanged<TEntity>? OnEntityAdded;
+    public event GroupChanged<TEntity>? OnEntityAdded
+    {
+        add
+        {
+            var listened = IsListened;
+            _onEntityAdded += value;
+            Recount(listened);
+        }
+        remove
+        {
+            var listened = IsListened;
+            _onEntityAdded -= value;
+            Recount(listened);
+        }
+    }
 
-    public event GroupChanged<TEntity>? OnEntityRemoved;
+    public event GroupChanged<TEntity>? OnEntityRemoved
+    {
+        add
+        {
+            var listened = IsListened;
+            _onEntityRemoved += value;
+            Recount(listened);
+        }
+        remove
+        {
+            var listened = IsListened;
+            _onEntityRemoved -= value;
+            Recount(listened);
+        }
+    }
 
-    public event GroupUpdated<TEntity>? OnEntityUpdated;
+    public event GroupUpdated<TEntity>? OnEntityUpdated
+    {
+        add
+        {
+            var listened = IsListened;
+            _onEntityUpdated += value;
+            Recount(listened);
+        }
+        remove
+        {
+            var listened = IsListened;
+            _onEntityUpdated -= value;
+            Recount(listened);
+        }
+    }
 
     public IMatcher<TEntity> Matcher { get; }
+
+    private bool IsListened => _onEntityAdded is not null || _onEntityRemoved is not null || _onEntityUpdated is not null;
 
     public int Count => _entities.Count;
 
@@ -43,6 +94,25 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
 
     public EntityEnumerator<TEntity> GetEnumerator() => _entities.GetEnumerator();
 
+    /// <summary>From now on the group counts itself, per index of its matcher, among the groups with listeners.</summary>
+    internal void CountListenersIn(int[] listenedGroupsOn, int[] indices)
+    {
+        _listenedGroupsOn = listenedGroupsOn;
+        _countedIndices = indices;
+        if (IsListened) AddToCount(1);
+    }
+
+    private void Recount(bool wasListened)
+    {
+        var listened = IsListened;
+        if (listened != wasListened && _listenedGroupsOn is not null) AddToCount(listened ? 1 : -1);
+    }
+
+    private void AddToCount(int change)
+    {
+        foreach (var index in _countedIndices) _listenedGroupsOn![index] += change;
+    }
+
     /// <summary>Takes the entity in or out without events: the group's first fill.</summary>
     internal void HandleEntitySilently(TEntity entity)
     {
@@ -55,11 +125,11 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     {
         if (_byMask ? MatchesMask(held) : Matcher.Matches(entity))
         {
-            if (_entities.Add(entity, slot)) OnEntityAdded?.Invoke(this, entity, index, component);
+            if (_entities.Add(entity, slot)) _onEntityAdded?.Invoke(this, entity, index, component);
         }
         else if (_entities.Remove(entity, slot))
         {
-            OnEntityRemoved?.Invoke(this, entity, index, component);
+            _onEntityRemoved?.Invoke(this, entity, index, component);
         }
     }
 
@@ -69,9 +139,9 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     internal void UpdateEntity(TEntity entity, int slot, int index, IComponent previousComponent, IComponent newComponent)
     {
         // Nobody listening: nothing to tell, membership is unchanged by a replace.
-        if ((OnEntityRemoved is null && OnEntityAdded is null && OnEntityUpdated is null) || !_entities.Contains(entity, slot)) return;
-        OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
-        OnEntityAdded?.Invoke(this, entity, index, newComponent);
-        OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
+        if (!IsListened || !_entities.Contains(entity, slot)) return;
+        _onEntityRemoved?.Invoke(this, entity, index, previousComponent);
+        _onEntityAdded?.Invoke(this, entity, index, newComponent);
+        _onEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
     }
 }

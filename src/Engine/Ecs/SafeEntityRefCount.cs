@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Ecs;
 
 /// <summary>
@@ -16,7 +18,7 @@ public sealed class SafeEntityRefCount(IEntity entity) : IEntityRefCount
     public void Retain(object owner)
     {
         if (IndexOf(owner) >= 0)
-            throw new EntityRetainException($"{entity} is already retained by {owner}.");
+            throw Refused("is already retained by", owner);
         if (_count >= 2 && _count - 2 == _more.Length) Array.Resize(ref _more, Math.Max(4, _more.Length * 2));
         Put(_count++, owner);
     }
@@ -25,11 +27,15 @@ public sealed class SafeEntityRefCount(IEntity entity) : IEntityRefCount
     {
         var index = IndexOf(owner);
         if (index < 0)
-            throw new EntityRetainException($"{entity} is not retained by {owner}.");
+            throw Refused("is not retained by", owner);
         _count--;
         Put(index, OwnerAt(_count));
         Put(_count, null);
     }
+
+    // Built out of line: inlined, the formatting would widen every caller's frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private EntityRetainException Refused(string what, object owner) => new($"{entity} {what} {owner}.");
 
     private object? OwnerAt(int index) => index switch
     {

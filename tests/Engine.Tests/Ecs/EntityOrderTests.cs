@@ -220,6 +220,71 @@ public class EntityOrderTests
         Assert.Equal(0, group.Count);
     }
 
+    [Fact]
+    public void A_replace_reaches_exactly_the_groups_that_have_listeners_as_listeners_come_and_go()
+    {
+        var entity = _context.CreateEntity();
+        entity.Add(TestComponents.Score, 1);
+        var scored = _context.GetGroup(_context.Match(TestComponents.Score));
+        var either = _context.GetGroup(Matcher<TestEntity>.AnyOf(TestComponents.Score, TestComponents.Name));
+        var heard = new List<string>();
+        GroupUpdated<TestEntity> onScored = (_, _, _, _, n) => heard.Add($"scored {((ValueComponent)n).Value}");
+        GroupChanged<TestEntity> onEither = (_, _, _, c) => heard.Add($"either {((ValueComponent)c).Value}");
+
+        entity.Set(TestComponents.Score, 2);
+        scored.OnEntityUpdated += onScored;
+        entity.Set(TestComponents.Score, 3);
+        either.OnEntityAdded += onEither;
+        entity.Set(TestComponents.Score, 4);
+        scored.OnEntityUpdated -= onScored;
+        entity.Set(TestComponents.Score, 5);
+        either.OnEntityAdded -= onEither;
+        entity.Set(TestComponents.Score, 6);
+        either.OnEntityAdded += onEither;
+        either.OnEntityAdded += onEither;
+        either.OnEntityAdded -= onEither;
+        entity.Set(TestComponents.Score, 7);
+
+        Assert.Equal(["scored 3", "scored 4", "either 4", "either 5", "either 7"], heard);
+    }
+
+    [Fact]
+    public void The_context_holds_each_entity_it_hands_out_as_one_owner_among_others()
+    {
+        var entity = _context.CreateEntity();
+        var owner = new object();
+
+        Assert.Equal(1, entity.RetainCount);
+        Assert.Throws<EntityRetainException>(() => entity.Retain(_context));
+        entity.Retain(owner);
+        Assert.Equal(2, entity.RetainCount);
+        entity.Destroy();
+        Assert.Equal(1, entity.RetainCount);
+        Assert.Throws<EntityRetainException>(() => entity.Release(_context));
+        Assert.Equal(0, _context.ReusableEntitiesCount);
+        entity.Release(owner);
+        Assert.Equal(1, _context.ReusableEntitiesCount);
+        Assert.Same(entity, _context.CreateEntity());
+        Assert.Equal(1, entity.RetainCount);
+    }
+
+    [Fact]
+    public void A_context_with_a_count_of_its_own_retains_and_releases_through_that_count()
+    {
+        var counts = new List<CountingRefCount>();
+        var context = new Context<TestEntity>(TestComponents.Total, 0, new ContextInfo("Counted", TestComponents.Names, [typeof(ValueComponent), typeof(ValueComponent), typeof(FlagComponent), typeof(ValueComponent)]),
+            _ => { var count = new CountingRefCount(); counts.Add(count); return count; }, () => new TestEntity());
+        var entity = context.CreateEntity();
+
+        Assert.Equal([context], counts.Single().Owners);
+        Assert.Equal(1, entity.RetainCount);
+        entity.Destroy();
+        Assert.Empty(counts.Single().Owners);
+        Assert.Equal(1, context.ReusableEntitiesCount);
+        Assert.Same(entity, context.CreateEntity());
+        Assert.Equal([context], counts.Single().Owners);
+    }
+
     private static List<int> Walk(IGroup<TestEntity> group)
     {
         var values = new List<int>();
