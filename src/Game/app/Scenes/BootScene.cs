@@ -4,7 +4,6 @@ using Engine.Di;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
-using Common.UI;
 using Game.Ai.Agents;
 using Game.App.Audio;
 using Game.App.Buses;
@@ -47,7 +46,7 @@ public sealed class BootScene : SceneDefinition
     /// <summary>The privacy popup's template (<see cref="PrivacyPopupTemplate"/>).</summary>
     public static readonly AssetReference PrivacyPopupReference = new(PrivacyPopupTemplate.Guid);
 
-    // The splash's canvas order; the privacy popup's root sits above it, since the splash stays up while the popup waits.
+    // The splash's canvas order; the privacy popup's canvas sits above it, since the splash stays up while the popup waits.
     private const int SplashOrder = 1000;
 
     private static readonly Color Backdrop = Color.FromHex("#1B2432");
@@ -62,17 +61,15 @@ public sealed class BootScene : SceneDefinition
         var context = BuildContext(scene.Host.Assets);
         BuildCameras();
         PopupTemplates.Register(scene.Host.Assets);
-        PrivacyPopupTemplate.Register(scene.Host.Assets);
+        PrivacyPopupTemplate.Register(scene.Host.Assets, SplashOrder + 100);
         BuildGuiManager(PopupTemplates.All.Select(p => PoolEntry(p.Type, p.TemplateGuid)));
         BuildAudio(scene.Host.Assets);
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
         new SceneObject("InputEventSystemLocker").AddComponent<InputEventSystemLocker>().eventSystemSceneObject = eventSystem;
         var splash = BuildSplash();
-        var privacyCanvas = SceneKit.RootCanvas("PrivacyRoot", SortingLayerNames.Popup, SplashOrder + 100, receivesTouches: true);
-        // The popup is made inside the screen's safe area, clear of a notch.
-        var privacyRoot = SceneKit.Stretch(CanvasHelper.SafeAreaName, privacyCanvas.Transform);
-        privacyCanvas.SceneObject.AddComponent<CanvasHelper>();
+        // The popup is a canvas of its own, drawn above the splash.
+        var privacyRoot = new SceneObject("PrivacyRoot").Transform;
 
         var application = new SceneObject("Application");
         var host = application.AddComponent<ApplicationStateMachineHost>();

@@ -32,7 +32,7 @@ public sealed class MetaScene : SceneDefinition
         StatsPanelBuilder.Build((RectTransform)screen.StatsWindow.Transform, rowLook, maskLook, buttonSettings);
         HeroWindowBuilder.Build(screen.HeroWindow, buttonSettings);
         SummonsWindowBuilder.Build(screen.WindowSlot, buttonSettings);
-        SettingsGearBuilder.Build(screen.Canvas.Transform, buttonSettings);
+        SettingsGearBuilder.Build(screen.SafeArea, buttonSettings);
         BuildCheats();
         var windows = obj.AddComponent<ContextControlInstaller>();
         windows.contextWindowsController = screen.Windows;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
@@ -34,8 +35,10 @@ public static class FightInterface
         var numbers = SceneKit.Stretch("DamageNumbers", canvas.Transform).SceneObject.AddComponent<DamageIndicatorController>();
         numbers.damageIndicator = IndicatorTemplates.DamageNumber();
         numbers.critIndicator = IndicatorTemplates.CritNumber();
-        BuildGoldCounter(canvas.Transform);
-        BuildHeroHealth(canvas.Transform);
+        // The bars and numbers follow the battlers over the whole screen; the counters keep clear of a notch.
+        var area = CanvasHelper.WithSafeArea(canvas);
+        BuildGoldCounter(area);
+        BuildHeroHealth(area);
         return canvas;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
@@ -42,6 +43,7 @@ public static class MetaScreenBuilder
     /// <summary>What the meta screen is made of, for the scene's installer and for tests.</summary>
     public sealed record Parts(
         Canvas Canvas,
+        RectTransform SafeArea,
         ContextWindowsController Windows,
         RectTransform WindowSlot,
         MainWindowController StatsWindow,
@@ -53,18 +55,19 @@ public static class MetaScreenBuilder
         var canvas = SceneKit.RootCanvas("MetaScreen", SortingLayers.Default, CanvasOrder, receivesTouches: true);
         canvas.SceneObject.AddComponent<UiCameraOnCanvasConfigurer>().canvas = canvas;
 
-        var panel = Band("Panel", canvas.Transform, 0f, PortraitLayout.MetaScreenTop);
+        var area = CanvasHelper.WithSafeArea(canvas);
+        var panel = Band("Panel", area, 0f, PortraitLayout.MetaScreenTop);
         // The panel takes the touches that land on it, so nothing of the fight behind reacts.
         SceneKit.Image(panel, PanelFace);
         SceneKit.Image(Band("Rim", panel, PortraitLayout.MetaScreenTop - 4f, PortraitLayout.MetaScreenTop), PanelRim);
 
-        var slot = Band("Windows", canvas.Transform, PortraitLayout.BottomBarHeight, PortraitLayout.MetaScreenTop);
+        var slot = Band("Windows", area, PortraitLayout.BottomBarHeight, PortraitLayout.MetaScreenTop);
         var windows = slot.SceneObject.AddComponent<ContextWindowsController>();
         var stats = SceneKit.Stretch("StatsWindow", slot).SceneObject.AddComponent<MainWindowController>();
         var hero = SceneKit.Stretch("HeroWindow", slot).SceneObject.AddComponent<HeroWindowController>();
 
-        var bar = BuildBar(canvas.Transform, buttonSettings);
-        return new Parts(canvas, windows, slot, stats, hero, bar);
+        var bar = BuildBar(area, buttonSettings);
+        return new Parts(canvas, area, windows, slot, stats, hero, bar);
     }
 
     private static BottomBarController BuildBar(Transform parent, ButtonSettings settings)

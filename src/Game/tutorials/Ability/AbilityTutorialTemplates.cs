@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Engine.Assets;
 using Engine.Scenes;
 using Game.App.Project;
@@ -44,8 +45,8 @@ public static class AbilityTutorialTemplates
 
         overlay.showUseLayout1 = OverlayKit.Group("Hand", pointer.Transform);
         HandPointerBuilder.Build(overlay.showUseLayout1.Transform, HandOffset);
-        // The caption keeps to the middle of the screen wherever the button stands in the bar.
-        overlay.showUseLayout2 = OverlayKit.Group("Caption", canvas.Transform);
+        // The caption keeps to the middle of the screen wherever the button stands in the bar, clear of a notch.
+        overlay.showUseLayout2 = OverlayKit.Group("Caption", CanvasHelper.WithSafeArea(canvas));
         OverlayKit.Caption(overlay.showUseLayout2.Transform, Caption, CaptionOffset, anchor: new Vector2(0.5f, 0f));
         return canvas.SceneObject;
     });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Engine.Assets;
 using Engine.Scenes;
 using Game.App.Project;
@@ -54,9 +55,11 @@ public static class Level1TutorialTemplates
         HandPointerBuilder.Build(overlay.creditsLayout.Transform, CoinsHandOffset);
         OverlayKit.Caption(overlay.creditsLayout.Transform, CoinsCaption, CoinsCaptionOffset);
 
-        (overlay.attackImprovementsLayout1, overlay.attackImprovementsLayout2) = RowStep("Attack", canvas.Transform, pointer.Transform, AttackCaption);
-        (overlay.attackSpeedImprovementsLayout1, overlay.attackSpeedImprovementsLayout2) = RowStep("AttackSpeed", canvas.Transform, pointer.Transform, AttackSpeedCaption);
-        (overlay.healthImprovementsLayout1, overlay.healthImprovementsLayout2) = RowStep("Health", canvas.Transform, pointer.Transform, HealthCaption);
+        // The captions keep clear of a notch, as the meta screen they stand over does; the vignette covers the whole screen.
+        var area = CanvasHelper.WithSafeArea(canvas);
+        (overlay.attackImprovementsLayout1, overlay.attackImprovementsLayout2) = RowStep("Attack", area, pointer.Transform, AttackCaption);
+        (overlay.attackSpeedImprovementsLayout1, overlay.attackSpeedImprovementsLayout2) = RowStep("AttackSpeed", area, pointer.Transform, AttackSpeedCaption);
+        (overlay.healthImprovementsLayout1, overlay.healthImprovementsLayout2) = RowStep("Health", area, pointer.Transform, HealthCaption);
         return canvas.SceneObject;
     });
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Engine.Assets;
 using Engine.Scenes;
 using Engine.Ui;
@@ -49,11 +50,13 @@ public static class HeroTutorialTemplates
         overlay.overlayVignetteView = OverlayKit.Vignette(canvas.RectTransform);
         var pointer = OverlayKit.Pointer(canvas.Transform);
         overlay.indicatorElementRoots.Add(pointer);
-        overlay.openContextCanvases.AddRange(Groups(Open, canvas.Transform, pointer.Transform));
-        overlay.selectHeroesCanvases.AddRange(Groups(Select, canvas.Transform, pointer.Transform));
-        overlay.heroInfoCanvases.AddRange(Groups(Info, canvas.Transform, pointer.Transform));
-        overlay.equipHeroCanvases.AddRange(Groups(Equip, canvas.Transform, pointer.Transform));
-        overlay.closeContextCanvases.AddRange(Groups(Close, canvas.Transform, pointer.Transform));
+        // The captions keep clear of a notch; the vignette covers the whole screen.
+        var area = CanvasHelper.WithSafeArea(canvas);
+        overlay.openContextCanvases.AddRange(Groups(Open, area, pointer.Transform));
+        overlay.selectHeroesCanvases.AddRange(Groups(Select, area, pointer.Transform));
+        overlay.heroInfoCanvases.AddRange(Groups(Info, area, pointer.Transform));
+        overlay.equipHeroCanvases.AddRange(Groups(Equip, area, pointer.Transform));
+        overlay.closeContextCanvases.AddRange(Groups(Close, area, pointer.Transform));
         return canvas.SceneObject;
     });
 

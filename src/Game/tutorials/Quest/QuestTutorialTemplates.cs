@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
@@ -49,7 +50,8 @@ public static class QuestTutorialTemplates
         var canvas = SceneKit.RootCanvas("QuestTutorialOverlay", SortingLayerNames.Tutorial, OverlayOrder, receivesTouches: false);
         var ui = canvas.SceneObject.AddComponent<QuestUITutorial>();
         ui._canvas = canvas;
-        var root = SceneKit.Stretch("QuestRoot", canvas.Transform);
+        // In the safe area with the quest panel, so the hole stays on it; the dark around the hole reaches far past the screen's edges.
+        var root = SceneKit.Stretch("QuestRoot", CanvasHelper.WithSafeArea(canvas));
         ui._questRoot = root.SceneObject.AddComponent<CanvasGroup>();
         ui._questRoot.BlocksRaycasts = false;
 

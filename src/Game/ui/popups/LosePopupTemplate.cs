@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Common.UI.UI;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -42,12 +43,12 @@ public static class LosePopupTemplate
         var visual = canvas.SceneObject.AddComponent<VisualController>();
         popup.visualController = visual;
 
-        var fade = SceneKit.Stretch("Fade", canvas.Transform);
-        var group = fade.SceneObject.AddComponent<CanvasGroup>();
-        // The shade over the fight also keeps touches from reaching it.
-        SceneKit.Image(SceneKit.Stretch("Shade", fade), Shade);
+        var group = canvas.SceneObject.AddComponent<CanvasGroup>();
+        // The shade covers the whole screen and keeps touches from the fight; the panel keeps clear of a notch.
+        SceneKit.Image(SceneKit.Stretch("Shade", canvas.Transform), Shade);
+        var area = CanvasHelper.WithSafeArea(canvas);
 
-        var panel = SceneKit.Place("Panel", fade, new Vector2(0.5f, 0.52f), new Vector2(600f, 540f));
+        var panel = SceneKit.Place("Panel", area, new Vector2(0.5f, 0.52f), new Vector2(600f, 540f));
         PopupTweens.Raised(panel, PanelFace, PanelEdge, cornerRadius: 32f, depth: 12f);
         SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 0.82f), new Vector2(540f, 80f)), Title, 56f, TitleColor);
         SceneKit.Label(SceneKit.Place("Message", panel, new Vector2(0.5f, 0.55f), new Vector2(520f, 150f)), Message, 32f, TextColor);

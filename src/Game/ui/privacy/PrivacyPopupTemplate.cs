@@ -1,9 +1,11 @@
 using System.Numerics;
+using Common.UI;
 using Common.UI.UI;
 using Engine.Assets;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
+using Game.App.Project;
 using Game.App.Scenes;
 using Game.Ui.Popups;
 using ThirdParty.Vexa.Runtime.UI;
@@ -13,7 +15,7 @@ using VexaConfigs;
 namespace Game.Ui.Privacy;
 
 /// <summary>
-/// The privacy popup on the 720x1280 reference, stretched over the root it is made under: the splash behind darkened,
+/// The privacy popup on the 720x1280 reference, a canvas of its own over the splash: the splash behind darkened,
 /// a panel with the title, the terms with their two links, and the accept button below them, as tall as the text needs. It comes
 /// and goes like the other popups.
 /// </summary>
@@ -40,10 +42,11 @@ public static class PrivacyPopupTemplate
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
 
     /// <exception cref="AssetLoadException">A look file is missing or broken; the content check at start names it first.</exception>
-    public static void Register(AssetCatalog assets)
+    /// <param name="sortingOrder">The popup canvas's order on the popups' layer.</param>
+    public static void Register(AssetCatalog assets, int sortingOrder)
     {
         var look = PopupLook.Load(assets);
-        assets.RegisterTemplate(new Template(Key, _ => Build(look)), Guid);
+        assets.RegisterTemplate(new Template(Key, _ => Build(look, sortingOrder)), Guid);
     }
 
     /// <summary>The title, the text and the button top to bottom, as tall as they are together.</summary>
@@ -59,23 +62,24 @@ public static class PrivacyPopupTemplate
         return column;
     }
 
-    private static SceneObject Build(PopupLook look)
+    private static SceneObject Build(PopupLook look, int sortingOrder)
     {
-        var root = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
-        var obj = new SceneObject("PrivacyPopup", root);
+        var canvas = SceneKit.RootCanvas("PrivacyPopup", SortingLayerNames.Popup, sortingOrder, receivesTouches: true);
+        var obj = canvas.SceneObject;
         var popup = obj.AddComponent<PrivacyPopup>();
         var visual = obj.AddComponent<VisualController>();
         popup.visualController = visual;
         popup.urls.Add(new PrivacyPopup.Data { LinkId = PrivacyLinkId, URL = PrivacyUrl });
         popup.urls.Add(new PrivacyPopup.Data { LinkId = TermsLinkId, URL = TermsUrl });
 
-        var fade = SceneKit.Stretch("Fade", root);
-        var group = fade.SceneObject.AddComponent<CanvasGroup>();
-        // The shade over the splash also keeps touches from reaching it.
-        SceneKit.Image(SceneKit.Stretch("Shade", fade), PopupKit.Shade);
+        var group = obj.AddComponent<CanvasGroup>();
+
+        // The shade covers the whole screen and keeps touches from the splash; the panel keeps clear of a notch.
+        SceneKit.Image(SceneKit.Stretch("Shade", canvas.Transform), PopupKit.Shade);
+        var area = CanvasHelper.WithSafeArea(canvas);
 
         // The panel's foot stays below the splash's title, which stays readable through the shade; a longer text grows it upwards.
-        var panel = SceneKit.Place("Panel", fade, new Vector2(0.5f, PanelFoot), new Vector2(PanelWidth, 0f));
+        var panel = SceneKit.Place("Panel", area, new Vector2(0.5f, PanelFoot), new Vector2(PanelWidth, 0f));
         panel.Pivot = new Vector2(0.5f, 0f);
         PopupTweens.Raised(panel, PopupKit.PanelFace, PopupKit.PanelEdge, cornerRadius: 32f, depth: 12f);
         var column = Column(panel);

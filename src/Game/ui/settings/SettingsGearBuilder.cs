@@ -22,9 +22,9 @@ public static class SettingsGearBuilder
     private static readonly Color Edge = Color.FromHex("#151C28");
     private static readonly Color Metal = Color.FromHex("#C9D3E0");
 
-    public static SettingsOpenHandler Build(Transform canvas, ButtonSettings settings)
+    public static SettingsOpenHandler Build(Transform parent, ButtonSettings settings)
     {
-        var rect = SceneKit.Place("SettingsGear", canvas, Vector2.Zero, PortraitLayout.GearSize, PortraitLayout.GearCentre);
+        var rect = SceneKit.Place("SettingsGear", parent, Vector2.Zero, PortraitLayout.GearSize, PortraitLayout.GearCentre);
         rect.SceneObject.AddComponent<FeatureVisibilityHandler>().featureType = FeatureType.Settings;
         var body = SceneKit.Stretch("Body", rect);
         var under = SceneKit.Stretch("Edge", body);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Common.UI.UI;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -52,12 +53,12 @@ public static class SettingsPopupTemplate
         var visual = canvas.SceneObject.AddComponent<VisualController>();
         popup.visualController = visual;
 
-        var fade = SceneKit.Stretch("Fade", canvas.Transform);
-        var group = fade.SceneObject.AddComponent<CanvasGroup>();
-        // The shade over the game also keeps touches from reaching it.
-        SceneKit.Image(SceneKit.Stretch("Shade", fade), PopupKit.Shade);
+        var group = canvas.SceneObject.AddComponent<CanvasGroup>();
+        // The shade covers the whole screen and keeps touches from the game; the panel keeps clear of a notch.
+        SceneKit.Image(SceneKit.Stretch("Shade", canvas.Transform), PopupKit.Shade);
+        var area = CanvasHelper.WithSafeArea(canvas);
 
-        var panel = SceneKit.Place("Panel", fade, new Vector2(0.5f, 0.5f), PanelSize);
+        var panel = SceneKit.Place("Panel", area, new Vector2(0.5f, 0.5f), PanelSize);
         PopupTweens.Raised(panel, PopupKit.PanelFace, PopupKit.PanelEdge, cornerRadius: 32f, depth: 12f);
         PopupKit.Accent(SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 1f), new Vector2(400f, 80f), new Vector2(0f, -72f)), Title, 56f, TitleColor), ColorUiPaletteType.Purple);
         popup.closeButton = CloseButton(panel, look);

@@ -100,6 +100,24 @@ public sealed class LayoutHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_first_helper_leaves_the_watching_to_the_next_shown_one()
+    {
+        var hidden = HelpedCanvas("Pooled");
+        var shown = HelpedCanvas("Shown");
+        var raised = 0;
+        CanvasHelper.OnResolutionOrOrientationChanged += () => raised++;
+        hidden.Parent!.SceneObject.SetActive(false);
+        var (w, h) = (_game.Backend.Width, _game.Backend.Height);
+
+        _game.Backend.SafeAreaOverride = new ScreenRect(0, 40, w, h - 50);
+        _game.Backend.Resize(w, h - 10);
+        _game.Frames(2);
+
+        foreach (var child in new[] { hidden, shown }) Assert.Equal(new Vector2(1f, (h - 50f) / (h - 10f)), child.AnchorMax);
+        Assert.Equal(1, raised);
+    }
+
+    [Fact]
     public void A_resize_raises_the_event_once()
     {
         var raised = 0;

@@ -53,7 +53,7 @@ public sealed class PrivacyPanelFitTests
     private static void AssertStacked(PrivacyPopup popup)
     {
         var panel = Panel(popup);
-        var title = (RectTransform)popup.Transform.Find("Fade/Panel/Column/Title")!;
+        var title = (RectTransform)popup.Transform.Find("SafeArea/Panel/Column/Title")!;
         var text = popup.linkClickHandler.Text!.RectTransform;
         var button = (RectTransform)popup.acceptButton.Transform;
         var stack = new[] { panel, title, text, button }.Select(r => (Name: r.SceneObject.Name, Top: Top(r), Bottom: Bottom(r))).ToArray();
@@ -64,7 +64,7 @@ public sealed class PrivacyPanelFitTests
         Assert.True(stack[3].Bottom > stack[0].Bottom, message);
     }
 
-    private static RectTransform Panel(PrivacyPopup popup) => (RectTransform)popup.Transform.Find("Fade/Panel")!;
+    private static RectTransform Panel(PrivacyPopup popup) => (RectTransform)popup.Transform.Find("SafeArea/Panel")!;
 
     private static float Top(RectTransform rect) => rect.GetWorldCorners().Max(c => c.Y);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
@@ -26,7 +27,8 @@ public static class AbilityBarBuilder
         var canvas = SceneKit.RootCanvas("AbilitiesCanvas", "Default", 10, receivesTouches: true);
         canvas.SceneObject.AddComponent<AbilityBarCanvas>();
 
-        var row = SceneKit.Place("AbilitiesBar", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(4f * AbilityButtonTemplates.Size + 3f * 22f, AbilityButtonTemplates.Size), new Vector2(0f, PortraitLayout.AbilityBarY));
+        var area = CanvasHelper.WithSafeArea(canvas);
+        var row = SceneKit.Place("AbilitiesBar", area, new Vector2(0.5f, 0f), new Vector2(4f * AbilityButtonTemplates.Size + 3f * 22f, AbilityButtonTemplates.Size), new Vector2(0f, PortraitLayout.AbilityBarY));
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 22f;
         layout.ChildAlignment = ChildAlignment.MiddleCenter;
@@ -35,7 +37,7 @@ public static class AbilityBarBuilder
         FollowGate(row.SceneObject, FeatureType.Abilities);
 
         // The toggle's button dims through a canvas group of its own, so the gate hides a wrapper around it.
-        var toggleGate = SceneKit.Stretch("AutoAbilitiesGate", canvas.Transform);
+        var toggleGate = SceneKit.Stretch("AutoAbilitiesGate", area);
         FollowGate(toggleGate.SceneObject, FeatureType.AutoAbilities);
         var toggleRect = SceneKit.Place("AutoAbilities", toggleGate, new Vector2(1f, 0f), new Vector2(124f, 64f), new Vector2(-92f, PortraitLayout.AutoToggleY));
         SceneKit.Image(SceneKit.Stretch("Edge", toggleRect), ToggleEdge, 20f);

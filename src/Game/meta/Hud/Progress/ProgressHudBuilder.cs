@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
@@ -40,7 +41,7 @@ public static class ProgressHudBuilder
     public static ProgressHud Build()
     {
         var canvas = SceneKit.RootCanvas("ProgressHud", SortingLayers.Default, 12, receivesTouches: true);
-        var hud = SceneKit.Place("Hud", canvas.Transform, Vector2.One, HudSize, HudCentreFromTopRight);
+        var hud = SceneKit.Place("Hud", CanvasHelper.WithSafeArea(canvas), Vector2.One, HudSize, HudCentreFromTopRight);
 
         var title = hud.SceneObject.AddComponent<CurrentLocationIndicator>();
         title.levelLabel = BuildTitle(hud);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Common.UI;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
@@ -37,7 +38,7 @@ public static class QuestPanelBuilder
         var canvas = SceneKit.RootCanvas("QuestCanvas", "Default", 11, receivesTouches: true);
         canvas.SceneObject.AddComponent<QuestPanelCanvas>();
 
-        var panel = SceneKit.Place("QuestPanel", canvas.Transform, new Vector2(0.5f, 1f), PanelSize, new Vector2(0f, -PortraitLayout.QuestPanelTop - PanelSize.Y / 2f));
+        var panel = SceneKit.Place("QuestPanel", CanvasHelper.WithSafeArea(canvas), new Vector2(0.5f, 1f), PanelSize, new Vector2(0f, -PortraitLayout.QuestPanelTop - PanelSize.Y / 2f));
         panel.SceneObject.AddComponent<FeatureVisibilityHandler>().featureType = FeatureType.Quests;
         SceneKit.Image(SceneKit.Stretch("Edge", panel), PanelEdge, 26f);
         SceneKit.Image(SceneKit.Stretch("Face", panel, 4f), PanelFace, 22f);

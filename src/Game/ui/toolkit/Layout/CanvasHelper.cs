@@ -7,8 +7,8 @@ using Vexa.Runtime.UI;
 namespace Common.UI;
 
 /// <summary>
-/// Fits the "SafeArea" child of its canvas to the screen's safe area. The first live helper watches the screen each
-/// frame: a new safe area refits every helper's child; a new resolution raises <see cref="OnResolutionOrOrientationChanged"/>.
+/// Fits the "SafeArea" child of its canvas to the screen's safe area. The first live helper that is shown watches the
+/// screen each frame: a new safe area refits every helper's child; a new resolution raises <see cref="OnResolutionOrOrientationChanged"/>.
 /// A desktop has no orientation to watch.
 /// </summary>
 public sealed class CanvasHelper : Component
@@ -45,9 +45,21 @@ public sealed class CanvasHelper : Component
         ApplySafeArea();
     }
 
+    /// <summary>
+    /// Gives a full-screen canvas its "SafeArea" child, stretched, and the helper that fits it. What must clear a notch
+    /// goes under the child; full-screen shades stay beside it, on the canvas.
+    /// </summary>
+    public static RectTransform WithSafeArea(Canvas canvas)
+    {
+        var area = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero };
+        new SceneObject(SafeAreaName, area).Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        canvas.SceneObject.AddComponent<CanvasHelper>();
+        return area;
+    }
+
     protected override void Update()
     {
-        if (helpers.Count == 0 || !ReferenceEquals(helpers[0], this)) return;
+        if (Watcher() != this) return;
         var safeArea = CustomScreen.safeArea;
         if (safeArea != lastSafeArea)
         {
@@ -73,6 +85,19 @@ public sealed class CanvasHelper : Component
         lastResolution = Vector2.Zero;
         lastSafeArea = default;
         OnResolutionOrOrientationChanged = null;
+    }
+
+    /// <summary>
+    /// The first live helper that runs its updates: a helper on a hidden canvas (a pooled popup, say) gets no update, and
+    /// would otherwise leave the screen unwatched.
+    /// </summary>
+    private static CanvasHelper? Watcher()
+    {
+        foreach (var helper in helpers)
+        {
+            if (helper.IsActiveAndEnabled) return helper;
+        }
+        return null;
     }
 
     /// <summary>Anchors the child to the safe area; the screen measures from the top, anchors count from the bottom.</summary>
