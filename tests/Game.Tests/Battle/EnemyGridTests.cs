@@ -64,6 +64,25 @@ public class EnemyGridTests
         }
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-40f, 3f)]
+    [InlineData(3f, 900f)]
+    [InlineData(-2000f, -2000f)]
+    public void The_grid_answers_like_the_walk_from_inside_and_far_outside_the_ranks_after_everyone_moved(float x, float z)
+    {
+        for (var i = 0; i < 60; i++) _battlers.Add(Spawn(ECSConstants.EnemyTeam, new Vector3(i % 10 * 0.75f, 0, i / 10 * 0.75f)));
+        _battlers.Add(Spawn(ECSConstants.EnemyTeam, new Vector3(300.25f, 0, -7.5f)));
+        var grid = new EnemyGrid(_contexts.battler);
+        var origin = Spawn(ECSConstants.AllyTeam, new Vector3(x, 0, z));
+        Assert.Same(Walk(origin, origin.position.Value), grid.Nearest(origin, origin.position.Value));
+
+        foreach (var battler in _battlers) battler.ReplacePosition(battler.position.Value + new Vector3(0.5f, 0, -0.25f));
+
+        Assert.Same(Walk(origin, origin.position.Value), grid.Nearest(origin, origin.position.Value));
+        Assert.Same(Walk(_battlers[0], _battlers[0].position.Value), grid.Nearest(_battlers[0], _battlers[0].position.Value));
+    }
+
     [Fact]
     public void Of_two_enemies_at_one_distance_the_earlier_in_the_team_wins_also_after_one_left_and_came_back()
     {

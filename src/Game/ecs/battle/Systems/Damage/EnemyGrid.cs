@@ -1,22 +1,20 @@
 using System.Numerics;
-using ECS.Components;
 using Engine.Ecs;
 using Game.Ecs.Model;
-using Korvane.ECS.Components;
 using Korvane.ECS.Constants;
 
 namespace Game.Ecs.Battle.Systems.Damage;
 
 /// <summary>
-/// The enemy team's battlers with a position, by square cell of the ground, kept current on every add,
-/// replace and removal of <c>Team</c> and <c>Position</c>. The nearest one is found by looking outwards from
-/// the origin's cell, with the same answer as walking the team: the smallest squared distance wins, and of
-/// two at one distance the one that comes first in the team index's order.
+/// The enemy team's battlers with a position, by square cell of the ground. Any add, replace or removal of
+/// <c>Team</c> or <c>Position</c> only marks the cells stale; the next query lays them out again from the team
+/// index in one pass, so a tick in which every battler moves costs one layout, not a cell change per move.
+/// The nearest one is found by looking outwards from the origin's cell, with the same answer as walking the
+/// team: the smallest squared distance wins, and of two at one distance the one that comes first in the team
+/// index's order.
 /// </summary>
 public sealed class EnemyGrid
 {
-    private const float CellSize = 1f;
-
     // Beyond this a cell number loses the precision the ring bound needs; such battlers send queries to the walk.
     private const float Reach = 1e6f;
 
@@ -24,31 +22,31 @@ public sealed class EnemyGrid
     private const int WalkBelow = 24;
 
     private readonly BattlerContext _battlers;
-    private readonly EntityIndex<BattlerEntity, int> _teams;
-    private readonly IGroup<BattlerEntity> _placed;
-    private readonly Dictionary<long, List<BattlerEntity>> _cells = [];
-    private readonly List<BattlerEntity> _unplaceable = [];
-    private int _count;
-    // A replace raises removed then added: the removed half is held back so a move within a cell costs nothing.
-    private BattlerEntity? _replacing;
-    private bool _replacingWasEnemy;
-    private Vector3 _replacingFrom;
-    private int _minX = int.MaxValue;
-    private int _maxX = int.MinValue;
-    private int _minZ = int.MaxValue;
-    private int _maxZ = int.MinValue;
+    private bool _stale = true;
+    // Set by a layout when the walk is the better (or the only exact) way until the next change.
+    private bool _walk;
+    private float _cellSize = 1f;
+    private int _minX;
+    private int _minZ;
+    private int _width;
+    private int _height;
+    // Cell c (row by row from the lowest corner) holds sorted entries _cellStart[c] up to _cellStart[c + 1].
+    private int[] _cellStart = [];
+    private BattlerEntity[] _sorted = [];
+    private Vector3[] _sortedPositions = [];
+    private int[] _sortedPlaces = [];
+    // The enemies with a position in the team index's order, while laying out.
+    private BattlerEntity[] _enemies = [];
+    private Vector3[] _positions = [];
+    private int[] _places = [];
+    private int[] _cells = [];
 
     public EnemyGrid(BattlerContext battlers)
     {
         _battlers = battlers;
-        _teams = (EntityIndex<BattlerEntity, int>)battlers.GetEntityIndex(Contexts.Team);
-        _placed = battlers.GetGroup(BattlerMatcher.AllOf(BattlerMatcher.Team, BattlerMatcher.Position));
-        foreach (var battler in _placed)
-        {
-            if (battler.team.Value == ECSConstants.EnemyTeam) Insert(battler, battler.position.Value);
-        }
-        _placed.OnEntityAdded += OnAdded;
-        _placed.OnEntityRemoved += OnRemoved;
+        var placed = battlers.GetGroup(BattlerMatcher.AllOf(BattlerMatcher.Team, BattlerMatcher.Position));
+        placed.OnEntityAdded += MarkStale;
+        placed.OnEntityRemoved += MarkStale;
     }
 
     /// <summary>
@@ -57,42 +55,36 @@ public sealed class EnemyGrid
     /// </summary>
     public BattlerEntity? Nearest(BattlerEntity origin, Vector3 from)
     {
-        if (_count < WalkBelow || _unplaceable.Count > 0 || !Placeable(from)) return Walk(origin, from);
+        if (_stale) Layout();
+        if (_walk || !Placeable(from)) return Walk(origin, from);
 
-        var gridX = from.X / CellSize;
-        var gridZ = from.Z / CellSize;
-        var cellX = (int)MathF.Floor(gridX);
-        var cellZ = (int)MathF.Floor(gridZ);
-        double fractionX = gridX - cellX;
-        double fractionZ = gridZ - cellZ;
-        var lastRing = Math.Max(Math.Max(cellX - _minX, _maxX - cellX), Math.Max(cellZ - _minZ, _maxZ - cellZ));
+        var gridX = from.X / _cellSize;
+        var gridZ = from.Z / _cellSize;
+        var cellX = (int)MathF.Floor(gridX) - _minX;
+        var cellZ = (int)MathF.Floor(gridZ) - _minZ;
+        double fractionX = gridX - MathF.Floor(gridX);
+        double fractionZ = gridZ - MathF.Floor(gridZ);
+        // Rings nearer than the grid's edge hold no cell; rings past its far corner hold none either.
+        var firstRing = Math.Max(Math.Max(-cellX, cellX - (_width - 1)), Math.Max(-cellZ, cellZ - (_height - 1)));
+        firstRing = Math.Max(0, firstRing);
+        var lastRing = Math.Max(Math.Max(cellX, _width - 1 - cellX), Math.Max(cellZ, _height - 1 - cellZ));
         var search = new Search(this, origin, from);
-        var cellsLooked = 0;
-        for (var ring = 0; ring <= lastRing; ring++)
+        for (var ring = firstRing; ring <= lastRing; ring++)
         {
-            cellsLooked += ring == 0 ? 1 : 8 * ring;
-            // Sparse enemies far apart: looking cell by cell would cost more than the walk.
-            if (cellsLooked > 4 * _count + 64) return Walk(origin, from);
             if (ring == 0)
             {
-                search.Look(Cell(cellX, cellZ));
+                search.Look(cellX, cellZ);
             }
             else
             {
-                for (var dx = -ring; dx <= ring; dx++)
-                {
-                    search.Look(Cell(cellX + dx, cellZ - ring));
-                    search.Look(Cell(cellX + dx, cellZ + ring));
-                }
-                for (var dz = 1 - ring; dz < ring; dz++)
-                {
-                    search.Look(Cell(cellX - ring, cellZ + dz));
-                    search.Look(Cell(cellX + ring, cellZ + dz));
-                }
+                search.LookRow(cellX - ring, cellX + ring, cellZ - ring);
+                search.LookRow(cellX - ring, cellX + ring, cellZ + ring);
+                search.LookColumn(cellX - ring, cellZ - ring + 1, cellZ + ring - 1);
+                search.LookColumn(cellX + ring, cellZ - ring + 1, cellZ + ring - 1);
             }
             if (search.Nearest is null) continue;
             // Everything outside the rings so far is at least this far on the ground, so no nearer one is left.
-            var outside = CellSize * Math.Min(Math.Min(fractionX + ring, ring + 1 - fractionX), Math.Min(fractionZ + ring, ring + 1 - fractionZ));
+            var outside = _cellSize * Math.Min(Math.Min(fractionX + ring, ring + 1 - fractionX), Math.Min(fractionZ + ring, ring + 1 - fractionZ));
             if (outside * outside * 0.999 > search.Best) break;
         }
         return search.Nearest;
@@ -117,139 +109,140 @@ public sealed class EnemyGrid
     private static bool IsCandidate(BattlerEntity candidate, BattlerEntity origin) =>
         candidate.isAlive && candidate.hasPosition && !candidate.isDestroy && candidate != origin;
 
-    private List<BattlerEntity>? Cell(int x, int z) => _cells.GetValueOrDefault(Key(x, z));
+    private void MarkStale(IGroup<BattlerEntity> group, BattlerEntity battler, int index, IComponent component) => _stale = true;
 
-    private void OnAdded(IGroup<BattlerEntity> group, BattlerEntity battler, int index, IComponent component)
+    /// <summary>Takes the team's enemies with a position in the index's order and sorts them into cells, stably.</summary>
+    private void Layout()
     {
-        var isEnemy = battler.team.Value == ECSConstants.EnemyTeam;
-        var position = battler.position.Value;
-        if (!ReferenceEquals(_replacing, battler))
+        _stale = false;
+        var team = _battlers.GetEntitiesWithTeam(ECSConstants.EnemyTeam);
+        if (_enemies.Length < team.Count)
         {
-            if (isEnemy) Insert(battler, position);
-            return;
+            var size = Math.Max(team.Count, _enemies.Length * 2);
+            _enemies = new BattlerEntity[size];
+            _positions = new Vector3[size];
+            _places = new int[size];
+            _cells = new int[size];
+            _sorted = new BattlerEntity[size];
+            _sortedPositions = new Vector3[size];
+            _sortedPlaces = new int[size];
         }
-        _replacing = null;
-        if (_replacingWasEnemy && isEnemy && SameCell(_replacingFrom, position)) return;
-        if (_replacingWasEnemy) Take(battler, _replacingFrom);
-        if (isEnemy) Insert(battler, position);
+        var count = 0;
+        var place = 0;
+        var placeable = true;
+        foreach (var battler in team)
+        {
+            place++;
+            if (!battler.hasPosition) continue;
+            var position = battler.position.Value;
+            placeable &= Placeable(position);
+            _enemies[count] = battler;
+            _positions[count] = position;
+            _places[count] = place;
+            count++;
+        }
+        // The walk's own answer for positions the rings cannot bound, and for few enemies the quicker one.
+        _walk = !placeable || count < WalkBelow;
+        if (_walk) return;
+
+        Bound(count);
+        var cellCount = _width * _height;
+        if (_cellStart.Length < cellCount + 1) _cellStart = new int[Math.Max(cellCount + 1, _cellStart.Length * 2)];
+        Array.Clear(_cellStart, 0, cellCount + 1);
+        for (var i = 0; i < count; i++)
+        {
+            var cell = (CellOf(_positions[i].Z) - _minZ) * _width + CellOf(_positions[i].X) - _minX;
+            _cells[i] = cell;
+            _cellStart[cell + 1]++;
+        }
+        for (var cell = 0; cell < cellCount; cell++) _cellStart[cell + 1] += _cellStart[cell];
+        // Filled forwards, so each cell keeps the team's order; each start then stands at its cell's end.
+        for (var i = 0; i < count; i++)
+        {
+            var at = _cellStart[_cells[i]]++;
+            _sorted[at] = _enemies[i];
+            _sortedPositions[at] = _positions[i];
+            _sortedPlaces[at] = _places[i];
+        }
+        for (var cell = cellCount; cell > 0; cell--) _cellStart[cell] = _cellStart[cell - 1];
+        _cellStart[0] = 0;
     }
 
-    /// <summary>On a replace the battler is still in the group and the addition follows with the new values.</summary>
-    private void OnRemoved(IGroup<BattlerEntity> group, BattlerEntity battler, int index, IComponent component)
+    /// <summary>
+    /// The cells' extent, with cells doubled in size until there are not many more of them than enemies, so
+    /// enemies spread thinly still take few cells.
+    /// </summary>
+    private void Bound(int count)
     {
-        var team = index == BattlerComponentsLookup.Team ? ((TeamComponent)component).Value : battler.team.Value;
-        var position = index == BattlerComponentsLookup.Position ? ((PositionComponent)component).Value : battler.position.Value;
-        if (_replacing is not null)
+        _cellSize = 1f;
+        while (true)
         {
-            // A handler replaced another battler's component between the two halves: settle that one first.
-            if (_replacingWasEnemy) Take(_replacing, _replacingFrom);
-            _replacing = null;
+            int minX = int.MaxValue, maxX = int.MinValue, minZ = int.MaxValue, maxZ = int.MinValue;
+            for (var i = 0; i < count; i++)
+            {
+                var x = CellOf(_positions[i].X);
+                var z = CellOf(_positions[i].Z);
+                minX = Math.Min(minX, x);
+                maxX = Math.Max(maxX, x);
+                minZ = Math.Min(minZ, z);
+                maxZ = Math.Max(maxZ, z);
+            }
+            var width = (long)maxX - minX + 1;
+            var height = (long)maxZ - minZ + 1;
+            if (width * height <= 4L * count + 64)
+            {
+                _minX = minX;
+                _minZ = minZ;
+                _width = (int)width;
+                _height = (int)height;
+                return;
+            }
+            _cellSize *= 2f;
         }
-        if (_placed.ContainsEntity(battler))
-        {
-            _replacing = battler;
-            _replacingWasEnemy = team == ECSConstants.EnemyTeam;
-            _replacingFrom = position;
-            return;
-        }
-        if (team == ECSConstants.EnemyTeam) Take(battler, position);
-    }
-
-    private static bool SameCell(Vector3 a, Vector3 b) =>
-        Placeable(a) && Placeable(b) && CellOf(a.X) == CellOf(b.X) && CellOf(a.Z) == CellOf(b.Z);
-
-    private void Insert(BattlerEntity battler, Vector3 position)
-    {
-        _count++;
-        if (!Placeable(position))
-        {
-            _unplaceable.Add(battler);
-            return;
-        }
-        var x = CellOf(position.X);
-        var z = CellOf(position.Z);
-        var key = Key(x, z);
-        if (!_cells.TryGetValue(key, out var cell))
-        {
-            cell = [];
-            _cells.Add(key, cell);
-        }
-        cell.Add(battler);
-        _minX = Math.Min(_minX, x);
-        _maxX = Math.Max(_maxX, x);
-        _minZ = Math.Min(_minZ, z);
-        _maxZ = Math.Max(_maxZ, z);
-    }
-
-    private void Take(BattlerEntity battler, Vector3 position)
-    {
-        if (Remove(battler, position)) _count--;
-    }
-
-    private bool Remove(BattlerEntity battler, Vector3 position)
-    {
-        if (!Placeable(position)) return _unplaceable.Remove(battler);
-        if (_cells.TryGetValue(Key(CellOf(position.X), CellOf(position.Z)), out var cell) && SwapRemove(cell, battler)) return true;
-        // Only a position written in place moves a battler without telling; find it wherever it is.
-        foreach (var other in _cells.Values)
-        {
-            if (SwapRemove(other, battler)) return true;
-        }
-        return false;
-    }
-
-    private static bool SwapRemove(List<BattlerEntity> cell, BattlerEntity battler)
-    {
-        var at = -1;
-        for (var i = 0; i < cell.Count; i++)
-        {
-            if (!ReferenceEquals(cell[i], battler)) continue;
-            at = i;
-            break;
-        }
-        if (at < 0) return false;
-        cell[at] = cell[^1];
-        cell.RemoveAt(cell.Count - 1);
-        return true;
     }
 
     private static bool Placeable(Vector3 position) =>
         float.IsFinite(position.Y) && MathF.Abs(position.X) <= Reach && MathF.Abs(position.Z) <= Reach;
 
-    private static int CellOf(float coordinate) => (int)MathF.Floor(coordinate / CellSize);
-
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    private int CellOf(float coordinate) => (int)MathF.Floor(coordinate / _cellSize);
 
     /// <summary>The best so far while cells are looked at in any order; ties go to the earlier one in the team's order.</summary>
     private struct Search(EnemyGrid grid, BattlerEntity origin, Vector3 from)
     {
-        private int _nearestPlace = -1;
+        private int _nearestPlace = int.MaxValue;
 
         public float Best { get; private set; } = float.MaxValue;
 
         public BattlerEntity? Nearest { get; private set; }
 
-        public void Look(List<BattlerEntity>? cell)
+        /// <summary>The cells from x <paramref name="fromX"/> to <paramref name="toX"/> of row <paramref name="z"/>, as far as the grid reaches.</summary>
+        public void LookRow(int fromX, int toX, int z)
         {
-            if (cell is null) return;
-            foreach (var candidate in cell)
+            if (z < 0 || z >= grid._height) return;
+            for (var x = Math.Max(fromX, 0); x <= Math.Min(toX, grid._width - 1); x++) Look(x, z);
+        }
+
+        public void LookColumn(int x, int fromZ, int toZ)
+        {
+            if (x < 0 || x >= grid._width) return;
+            for (var z = Math.Max(fromZ, 0); z <= Math.Min(toZ, grid._height - 1); z++) Look(x, z);
+        }
+
+        public void Look(int x, int z)
+        {
+            var cell = z * grid._width + x;
+            var end = grid._cellStart[cell + 1];
+            for (var i = grid._cellStart[cell]; i < end; i++)
             {
-                if (!IsCandidate(candidate, origin)) continue;
-                var distance = Vector3.DistanceSquared(from, candidate.position.Value);
+                var distance = Vector3.DistanceSquared(from, grid._sortedPositions[i]);
                 if (distance > Best || distance == float.MaxValue) continue;
-                if (distance == Best)
-                {
-                    if (_nearestPlace < 0) _nearestPlace = grid._teams.PlaceOf(ECSConstants.EnemyTeam, Nearest!);
-                    var place = grid._teams.PlaceOf(ECSConstants.EnemyTeam, candidate);
-                    if (place >= _nearestPlace) continue;
-                    _nearestPlace = place;
-                }
-                else
-                {
-                    _nearestPlace = -1;
-                }
+                var place = grid._sortedPlaces[i];
+                if (distance == Best && place >= _nearestPlace) continue;
+                var candidate = grid._sorted[i];
+                if (!IsCandidate(candidate, origin)) continue;
                 Best = distance;
                 Nearest = candidate;
+                _nearestPlace = place;
             }
         }
     }
