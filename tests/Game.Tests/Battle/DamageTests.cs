@@ -81,6 +81,47 @@ public sealed class DamageTests : IDisposable
         Assert.Single(_battle.Dead);
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-1f, true)]
+    [InlineData(float.NaN, true)]
+    [InlineData(0.001f, false)]
+    public void A_battler_dies_at_a_health_of_zero_below_zero_or_not_a_number(float health, bool dies)
+    {
+        var mob = _battle.Spawn(2, 30);
+        _battle.Tick();
+
+        mob.ReplaceHealth(health);
+        _battle.Tick();
+
+        Assert.Equal(dies, mob.isDead);
+        Assert.Equal(dies ? 1 : 0, _battle.Dead.Count);
+    }
+
+    [Fact]
+    public void Battlers_a_death_brings_to_zero_die_in_its_tick_when_gathered_after_it_and_in_the_next_when_before()
+    {
+        var before = _battle.Spawn(2, 50);
+        var dying = _battle.Spawn(2, 50);
+        var after = _battle.Spawn(2, 50);
+        _battle.Tick();
+        using var _ = _battle.Buses.Get("BattlerContext").OnTriggeredKey<Game.App.Buses.BattlerDeadBusData>("BattlerDead").Subscribe(dead =>
+        {
+            if (dead.EntityId != dying.ID()) return;
+            before.ReplaceHealth(0f);
+            after.ReplaceHealth(0f);
+        });
+
+        before.ReplaceHealth(40f);
+        dying.ReplaceHealth(0f);
+        after.ReplaceHealth(40f);
+        _battle.Tick();
+        var deathTick = _battle.TickCount;
+        _battle.Tick();
+
+        Assert.Equal([(deathTick, dying.ID()), (deathTick, after.ID()), (deathTick + 1, before.ID())], _battle.Dead.Select(d => (d.Tick, d.Data.EntityId)));
+    }
+
     [Fact]
     public void Only_dead_enemies_with_coins_are_rewarded()
     {

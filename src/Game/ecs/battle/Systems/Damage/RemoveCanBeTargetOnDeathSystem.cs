@@ -15,14 +15,21 @@ namespace Game.Ecs.Battle.Systems.Damage;
 public sealed class RemoveCanBeTargetOnDeathSystem : ReactiveSystem<BattlerEntity>
 {
     private readonly Contexts _contexts;
+    private readonly ICollector<BattlerEntity> _trigger;
     private readonly IGroup<DamageApplierEntity> _appliedDamage;
     [Inject] private IDamageApplyListener _damageApplyListener = null!;
     private IBusWritable? _bus;
 
     public RemoveCanBeTargetOnDeathSystem(Contexts contexts)
-        : base(contexts.battler)
+        : this(contexts, Trigger(contexts.battler))
+    {
+    }
+
+    private RemoveCanBeTargetOnDeathSystem(Contexts contexts, ICollector<BattlerEntity> trigger)
+        : base(trigger)
     {
         _contexts = contexts;
+        _trigger = trigger;
         _appliedDamage = contexts.damageApplier.GetGroup(DamageApplierMatcher.Apply);
     }
 
@@ -31,17 +38,38 @@ public sealed class RemoveCanBeTargetOnDeathSystem : ReactiveSystem<BattlerEntit
     public void Construct([Inject(Optional = true)] IEventBusesProvider? eventBusesProvider) =>
         _bus = eventBusesProvider?.GetWritable(BattlerEventBus.Contexts.BattlerContext);
 
-    protected override ICollector<BattlerEntity> GetTrigger(IContext<BattlerEntity> context) =>
+    protected override ICollector<BattlerEntity> GetTrigger(IContext<BattlerEntity> context) => Trigger(context);
+
+    private static ICollector<BattlerEntity> Trigger(IContext<BattlerEntity> context) =>
         context.CreateCollector(BattlerMatcher.AnyOf(BattlerMatcher.Health, BattlerMatcher.Immortal));
 
     protected override bool Filter(BattlerEntity entity) => entity.hasHealth && entity.isAlive && !entity.isImmortal;
+
+    /// <summary>
+    /// Regeneration hands every living battler over each tick, and mostly none of them dies: then the gathered ones
+    /// are let go at once instead of being reserved and walked for nothing. Reading them changes nothing, so
+    /// whether one dies is known before anything runs.
+    /// </summary>
+    public override void Execute()
+    {
+        var gathered = _trigger.CollectedEntities;
+        for (var i = 0; i < gathered.Count; i++)
+        {
+            var battler = gathered[i];
+            if (Filter(battler) && Dies(battler.health.Value))
+            {
+                base.Execute();
+                return;
+            }
+        }
+        _trigger.ClearCollectedEntities();
+    }
 
     protected override void Execute(List<BattlerEntity> entities)
     {
         foreach (var battler in entities)
         {
-            var health = battler.health.Value;
-            if (!IsApproximatelyZero(health) && health >= 0f) continue;
+            if (!Dies(battler.health.Value)) continue;
             battler.isAlive = false;
             battler.isDead = true;
             var battlerId = battler.ID();
@@ -64,6 +92,9 @@ public sealed class RemoveCanBeTargetOnDeathSystem : ReactiveSystem<BattlerEntit
         }
         return null;
     }
+
+    // Not "below zero": a health that is not a number counts as dead too.
+    private static bool Dies(float health) => IsApproximatelyZero(health) || !(health >= 0f);
 
     // The engine's float comparison: within a millionth of the value or a few smallest floats of zero.
     private static bool IsApproximatelyZero(float value) =>
