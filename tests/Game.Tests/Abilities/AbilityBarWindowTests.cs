@@ -26,6 +26,8 @@ public sealed class AbilityBarWindowTests
     {
         Directory.CreateDirectory(ShotFolder);
         var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
+        // A returning player: the bar is open and no tutorial covers it.
+        PassedTutorials.Store(dir);
         AnalyticsService.ResetForTests();
         MainCameras.ResetForTests();
         InputEventSystemLocker.ResetForTests();
