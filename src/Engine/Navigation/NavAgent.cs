@@ -14,8 +14,14 @@ public sealed class NavAgent : Component
 {
     private const float CornerReach = 0.05f;
     private const float MinTurnSpeed = 0.01f;
+    // What is left of a path, less the stopping distance, when the walker counts as arrived.
+    private const float ArrivedLeft = CornerReach * 0.1f;
+    // How much nearer the destination a fresh plan's end must be to replace a path whose end the walker stands at.
+    private const float NearerEnd = 0.1f;
 
-    private readonly NavPath _path = new();
+    private NavPath _path = new();
+    // Where a fresh plan is tried before it replaces the path walked.
+    private NavPath _trial = new();
     private NavSurface? _surface;
     private int _corner;
     private Vector3 _pathTarget;
@@ -46,11 +52,19 @@ public sealed class NavAgent : Component
     /// <summary>The corners of the current path, from where it was planned to its end.</summary>
     public ReadOnlySpan<Vector3> Corners => _path.Corners;
 
-    /// <summary>Plans a path to <paramref name="destination"/> unless the current one already leads there; false when no path exists.</summary>
+    /// <summary>
+    /// Plans a path to <paramref name="destination"/> unless the current one already leads there; false when no path exists.
+    /// A walker standing at the end of a path that stops beside an obstacle takes a fresh plan that ends nearer, as the
+    /// obstacles it was planned round may have moved off or gone.
+    /// </summary>
     public bool SetDestination(Vector3 destination)
     {
         DetectWarp();
-        if (HasPath && Vector3.DistanceSquared(destination, _pathTarget) <= ReplanDistance * ReplanDistance) return true;
+        if (HasPath && Vector3.DistanceSquared(destination, _pathTarget) <= ReplanDistance * ReplanDistance)
+        {
+            if (StandsAtPartialEnd()) TakeNearerEnd(destination);
+            return true;
+        }
         ResetPath();
         var surface = FindSurface();
         if (surface is null || !surface.TryFindPath(Transform.Position, destination, Radius, _path)) return false;
@@ -135,6 +149,26 @@ public sealed class NavAgent : Component
         return desired / wanted * next;
     }
 
+    private void TakeNearerEnd(Vector3 destination)
+    {
+        var surface = FindSurface();
+        if (surface is null || !surface.TryFindPath(Transform.Position, destination, Radius, _trial)) return;
+        if (Flat(destination - _trial.End).Length() > Flat(destination - _path.End).Length() - NearerEnd) return;
+        (_path, _trial) = (_trial, _path);
+        _corner = 0;
+    }
+
+    private bool StandsAtPartialEnd() => _path.IsPartial && Remaining(Transform.Position) - StoppingDistance <= ArrivedLeft;
+
+    /// <summary>The length of the path still to walk from <paramref name="position"/>, from the corner aimed at.</summary>
+    private float Remaining(Vector3 position)
+    {
+        var corners = _path.Corners;
+        var remaining = Flat(corners[_corner] - position).Length();
+        for (var i = _corner + 1; i < corners.Length; i++) remaining += Flat(corners[i] - corners[i - 1]).Length();
+        return remaining;
+    }
+
     private Vector3 DesiredVelocity(Vector3 position, float dt)
     {
         if (!HasPath) return Vector3.Zero;
@@ -142,10 +176,8 @@ public sealed class NavAgent : Component
         // A corner counts as reached within one step, so a fast walker does not dance round it.
         var reach = MathF.Max(CornerReach, _velocity.Length() * dt);
         while (_corner < corners.Length - 1 && Flat(corners[_corner] - position).Length() < reach) _corner++;
-        var remaining = Flat(corners[_corner] - position).Length();
-        for (var i = _corner + 1; i < corners.Length; i++) remaining += Flat(corners[i] - corners[i - 1]).Length();
-        var left = remaining - StoppingDistance;
-        if (left <= CornerReach * 0.1f) return Vector3.Zero;
+        var left = Remaining(position) - StoppingDistance;
+        if (left <= ArrivedLeft) return Vector3.Zero;
         var toCorner = Flat(corners[_corner] - position);
         var length = toCorner.Length();
         if (length < 1e-6f) return Vector3.Zero;

@@ -188,6 +188,39 @@ public sealed class NavAgentTests
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
+    [Theory]
+    [InlineData("goes")]
+    [InlineData("moves off")]
+    public void An_agent_that_stopped_beside_an_obstacle_walks_on_to_the_same_destination_once_the_obstacle_goes_or_moves_off(string change)
+    {
+        using var nav = new NavFixture();
+        nav.Floor("room", 0f, 0f, 10f, 10f);
+        nav.Surface.Rebuild();
+        // A crowd round the point walked to, and the walker's target standing in it.
+        var crowd = nav.Obstacle(3f, 0f, 1.5f);
+        var target = nav.Obstacle(3f, 0f, 0.3f);
+        var agent = nav.Agent(-3f, 0f);
+        agent.StoppingDistance = 0.2f;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            agent.SetDestination(target.Position);
+            nav.Frames(1);
+        }
+        Assert.True(FlatDistance(agent.Transform.Position, target.Position) > 1.5f, $"Not held off by the crowd: {agent.Transform.Position}.");
+
+        if (change == "goes") crowd.Enabled = false;
+        else crowd.Transform.Position = NavFixture.At(3f, 4f);
+        // The walker is sent to the same point every frame, as a follower is.
+        for (var frame = 0; frame < 300; frame++)
+        {
+            agent.SetDestination(target.Position);
+            nav.Frames(1);
+        }
+
+        Assert.InRange(FlatDistance(agent.Transform.Position, target.Position), 0.6f - 1e-3f, 0.6f + 0.2f + 0.05f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+    }
+
     [Fact]
     public void A_rebuild_that_takes_away_the_floor_under_an_agent_leaves_it_standing_where_it_is()
     {
