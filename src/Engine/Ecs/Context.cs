@@ -19,6 +19,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = [];
     private readonly List<Group<TEntity>>[] _groupsForIndex;
     private readonly Dictionary<string, IEntityIndex> _entityIndices = [];
+    private KeyValuePair<string, IEntityIndex>[] _indicesByName = [];
     private readonly List<TEntity> _destroyBuffer = [];
     private int _creationIndex;
     private int _slotCount;
@@ -90,6 +91,9 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
             for (var i = 0; i < _columns.Length; i++) Array.Resize(ref _columns[i], slot * 2);
         }
         if (slot == _entityBySlot.Length) Array.Resize(ref _entityBySlot, slot * 2);
+        if (slot == _store.RefCounts.Length) Array.Resize(ref _store.RefCounts, slot * 2);
+        if (_store.WordsBeyond > 0 && (slot + 1) * _store.WordsBeyond > _store.HeldBeyond.Length)
+            Array.Resize(ref _store.HeldBeyond, Math.Max(16, slot * 2) * _store.WordsBeyond);
         _entityBySlot[slot].Value = entity;
         entity.Initialize(slot, _creationIndex++, _store, _refCountFactory(entity));
         return entity;
@@ -115,14 +119,24 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
 
     public void AddEntityIndex(IEntityIndex entityIndex)
     {
-        if (!_entityIndices.TryAdd(entityIndex.Name, entityIndex))
-            throw new EntityIndexException($"Context {ContextInfo.Name} already has an entity index named \"{entityIndex.Name}\".");
+        var name = entityIndex.Name;
+        if (!_entityIndices.TryAdd(name, entityIndex))
+            throw new EntityIndexException($"Context {ContextInfo.Name} already has an entity index named \"{name}\".");
+        Array.Resize(ref _indicesByName, _indicesByName.Length + 1);
+        _indicesByName[^1] = new(name, entityIndex);
     }
 
-    public IEntityIndex GetEntityIndex(string name) =>
-        _entityIndices.TryGetValue(name, out var index)
+    public IEntityIndex GetEntityIndex(string name)
+    {
+        // Lookups pass the very string the index was registered with: found by reference, without hashing.
+        foreach (var pair in _indicesByName)
+        {
+            if (ReferenceEquals(pair.Key, name)) return pair.Value;
+        }
+        return _entityIndices.TryGetValue(name, out var index)
             ? index
             : throw new EntityIndexException($"Context {ContextInfo.Name} has no entity index named \"{name}\".");
+    }
 
     public void DestroyAllEntities()
     {

@@ -12,25 +12,61 @@ public class Entity : IEntity
 {
     private EntityStore _store = null!;
     private int _slot;
-    private IEntityRefCount _refCount = null!;
-    // With an owner-recording count, the context's hold is the flag and the list holds every other owner.
+    // With an owner-recording count the context's hold is a flag and one more owner (often a collector) a field
+    // of the entity; only further owners go to the count's list, whose object is then the only one touched.
     private bool _ownersRecorded;
     private bool _heldByContext;
+    private object? _oneOwner;
     private int _ownersInList;
-    private int _componentCount;
-    // Which indices are held, so destroying walks only the held columns: the first 64 here, the rest beyond.
+    // Which indices are held, so destroying walks only the held columns: the first 64 here, the rest in the
+    // store's words beyond, kept there so that the entity itself stays small.
     private ulong _held;
-    private ulong[] _heldBeyond = [];
+    private EntityListeners? _listeners;
 
-    public event EntityComponentChanged? OnComponentAdded;
+    public event EntityComponentChanged? OnComponentAdded
+    {
+        add => Listeners.ComponentAdded += value;
+        remove
+        {
+            if (_listeners is not null) _listeners.ComponentAdded -= value;
+        }
+    }
 
-    public event EntityComponentChanged? OnComponentRemoved;
+    public event EntityComponentChanged? OnComponentRemoved
+    {
+        add => Listeners.ComponentRemoved += value;
+        remove
+        {
+            if (_listeners is not null) _listeners.ComponentRemoved -= value;
+        }
+    }
 
-    public event EntityComponentReplaced? OnComponentReplaced;
+    public event EntityComponentReplaced? OnComponentReplaced
+    {
+        add => Listeners.ComponentReplaced += value;
+        remove
+        {
+            if (_listeners is not null) _listeners.ComponentReplaced -= value;
+        }
+    }
 
-    public event EntityEvent? OnEntityReleased;
+    public event EntityEvent? OnEntityReleased
+    {
+        add => Listeners.EntityReleased += value;
+        remove
+        {
+            if (_listeners is not null) _listeners.EntityReleased -= value;
+        }
+    }
 
-    public event EntityEvent? OnDestroyEntity;
+    public event EntityEvent? OnDestroyEntity
+    {
+        add => Listeners.DestroyEntity += value;
+        remove
+        {
+            if (_listeners is not null) _listeners.DestroyEntity -= value;
+        }
+    }
 
     public int TotalComponents => _store.TotalComponents;
 
@@ -40,7 +76,12 @@ public class Entity : IEntity
 
     public ContextInfo ContextInfo => _store.ContextInfo;
 
-    public int RetainCount => _ownersRecorded ? _ownersInList + (_heldByContext ? 1 : 0) : _refCount.RetainCount;
+    public int RetainCount =>
+        _ownersRecorded ? _ownersInList + (_heldByContext ? 1 : 0) + (_oneOwner is null ? 0 : 1) : RefCount.RetainCount;
+
+    private EntityListeners Listeners => _listeners ??= new EntityListeners();
+
+    private IEntityRefCount RefCount => _store.RefCounts[_slot].Value!;
 
     /// <summary>The entity's place among its context's entities, given once and kept through reuse.</summary>
     internal int Slot => _slot;
@@ -54,8 +95,7 @@ public class Entity : IEntity
     {
         _slot = slot;
         _store = store;
-        if (store.TotalComponents > 64) _heldBeyond = new ulong[(store.TotalComponents - 1) / 64];
-        _refCount = refCount;
+        store.RefCounts[slot].Value = refCount;
         _ownersRecorded = refCount is SafeEntityRefCount;
         Reactivate(creationIndex);
     }
@@ -76,9 +116,8 @@ public class Entity : IEntity
         if (held.Value is not null)
             throw AlreadyHas(index);
         held.Value = component;
-        _componentCount++;
         MarkHeld(index, true);
-        var listeners = OnComponentAdded;
+        var listeners = _listeners?.ComponentAdded;
         if (store.GroupsOn[index] != 0) store.ComponentAddedOrRemoved(this, index, component);
         listeners?.Invoke(this, index, component);
     }
@@ -95,7 +134,7 @@ public class Entity : IEntity
             return;
         }
         held.Value = component;
-        var listeners = OnComponentReplaced;
+        var listeners = _listeners?.ComponentReplaced;
         // Membership is unchanged by a replace: only groups with listeners have anything to tell.
         if (store.ListenedGroupsOn[index] != 0) store.ComponentReplaced(this, index, previous, component);
         listeners?.Invoke(this, index, previous, component);
@@ -111,9 +150,8 @@ public class Entity : IEntity
         var previous = held.Value
             ?? throw HasNone("remove", index);
         held.Value = null;
-        _componentCount--;
         MarkHeld(index, false);
-        var listeners = OnComponentRemoved;
+        var listeners = _listeners?.ComponentRemoved;
         if (store.GroupsOn[index] != 0) store.ComponentAddedOrRemoved(this, index, previous);
         listeners?.Invoke(this, index, previous);
         store.Pools[index].Push(previous);
@@ -150,7 +188,7 @@ public class Entity : IEntity
 
     private void MarkHeld(int index, bool held)
     {
-        ref var word = ref index < 64 ? ref _held : ref _heldBeyond[(index >> 6) - 1];
+        ref var word = ref index < 64 ? ref _held : ref _store.HeldBeyond[_slot * _store.WordsBeyond + (index >> 6) - 1];
         var bit = 1UL << (index & 63);
         word = held ? word | bit : word & ~bit;
     }
@@ -158,10 +196,10 @@ public class Entity : IEntity
     /// <summary>The first held index from <paramref name="from"/> on, or -1.</summary>
     private int NextHeld(int from)
     {
-        if (_componentCount == 0) return -1;
-        for (var word = from >> 6; word <= _heldBeyond.Length; word++)
+        var wordsBeyond = _store.WordsBeyond;
+        for (var word = from >> 6; word <= wordsBeyond; word++)
         {
-            var bits = word == 0 ? _held : _heldBeyond[word - 1];
+            var bits = word == 0 ? _held : _store.HeldBeyond[_slot * wordsBeyond + word - 1];
             if (word == from >> 6) bits &= ulong.MaxValue << (from & 63);
             if (bits != 0) return (word << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
         }
@@ -181,18 +219,18 @@ public class Entity : IEntity
     {
         if (!IsEnabled)
             throw AlreadyDestroyed();
-        var listeners = OnDestroyEntity;
+        var listeners = _listeners?.DestroyEntity;
         _store.EntityDestroyed(this);
         listeners?.Invoke(this);
     }
 
     /// <summary>
     /// The context's own hold on an entity it hands out. With owners recorded, a fresh entity keeps that hold in
-    /// a field of its own: creating and destroying then leave the owner list alone.
+    /// a flag: creating and destroying then leave the owner list alone.
     /// </summary>
     internal void RetainByContext()
     {
-        if (_ownersRecorded && _ownersInList == 0 && !_heldByContext) _heldByContext = true;
+        if (_ownersRecorded && !_heldByContext && _oneOwner is null && _ownersInList == 0) _heldByContext = true;
         else Retain(_store.Owner);
     }
 
@@ -201,12 +239,17 @@ public class Entity : IEntity
     {
         if (!_ownersRecorded)
         {
-            _refCount.Retain(owner);
+            RefCount.Retain(owner);
             return;
         }
-        if (_heldByContext && ReferenceEquals(owner, _store.Owner))
+        if ((_heldByContext && ReferenceEquals(owner, _store.Owner)) || ReferenceEquals(owner, _oneOwner))
             throw AlreadyRetained(owner);
-        Unsafe.As<SafeEntityRefCount>(_refCount).Retain(owner);
+        if (_oneOwner is null && _ownersInList == 0)
+        {
+            _oneOwner = owner;
+            return;
+        }
+        Unsafe.As<SafeEntityRefCount>(RefCount).Retain(owner);
         _ownersInList++;
     }
 
@@ -214,19 +257,23 @@ public class Entity : IEntity
     {
         if (!_ownersRecorded)
         {
-            _refCount.Release(owner);
+            RefCount.Release(owner);
         }
         else if (_heldByContext && ReferenceEquals(owner, _store.Owner))
         {
             _heldByContext = false;
         }
+        else if (ReferenceEquals(owner, _oneOwner))
+        {
+            _oneOwner = null;
+        }
         else
         {
-            Unsafe.As<SafeEntityRefCount>(_refCount).Release(owner);
+            Unsafe.As<SafeEntityRefCount>(RefCount).Release(owner);
             _ownersInList--;
         }
         if (RetainCount != 0) return;
-        var listeners = OnEntityReleased;
+        var listeners = _listeners?.EntityReleased;
         _store.EntityReleased(this);
         listeners?.Invoke(this);
     }

@@ -17,6 +17,15 @@ internal abstract class EntityStore(object owner, int totalComponents, ContextIn
     /// <summary>The context's components by index then slot; a column grows in place of the old one.</summary>
     public readonly Held<IComponent>[][] Columns = new Held<IComponent>[totalComponents][];
 
+    /// <summary>Words of held indices past the first 64, per slot.</summary>
+    public readonly int WordsBeyond = totalComponents > 64 ? (totalComponents - 1) / 64 : 0;
+
+    /// <summary>Each slot's held indices past the first 64, <see cref="WordsBeyond"/> words a slot; grows with the slots.</summary>
+    public ulong[] HeldBeyond = [];
+
+    /// <summary>Each slot's reference count, kept here rather than in the entity: most retains never reach it.</summary>
+    public Held<IEntityRefCount>[] RefCounts = new Held<IEntityRefCount>[16];
+
     /// <summary>Per index, how many groups hold it in their matcher.</summary>
     public readonly int[] GroupsOn = new int[totalComponents];
 

@@ -64,6 +64,17 @@ public class EntityIndexTests
     }
 
     [Fact]
+    public void Index_is_found_by_a_name_built_at_run_time_as_well_as_by_the_registered_string()
+    {
+        var built = string.Concat("Sc", "ore");
+
+        Assert.NotSame("Score", built);
+        Assert.Same(_byScore, _context.GetEntityIndex(built));
+        Assert.Same(_byName, _context.GetEntityIndex(string.Concat("Na", "me")));
+        Assert.Throws<EntityIndexException>(() => _context.GetEntityIndex(string.Concat("Miss", "ing")));
+    }
+
+    [Fact]
     public void Index_built_later_holds_the_entities_already_there()
     {
         var entity = _context.CreateEntity();

@@ -269,6 +269,37 @@ public class EntityOrderTests
     }
 
     [Fact]
+    public void Any_mix_of_retains_and_releases_by_the_context_and_other_owners_is_checked_like_a_set_of_owners()
+    {
+        var random = new Random(26);
+        var entity = _context.CreateEntity();
+        var owners = new object[] { _context, new(), new(), new(), new() };
+        var held = new HashSet<object>(ReferenceEqualityComparer.Instance) { _context };
+        for (var step = 0; step < 3_000; step++)
+        {
+            var owner = owners[random.Next(owners.Length)];
+            if (random.Next(2) == 0)
+            {
+                if (held.Add(owner)) entity.Retain(owner);
+                else Assert.Throws<EntityRetainException>(() => entity.Retain(owner));
+            }
+            else if (held.Count > 1 || !held.Contains(owner))
+            {
+                if (held.Remove(owner)) entity.Release(owner);
+                else Assert.Throws<EntityRetainException>(() => entity.Release(owner));
+            }
+            Assert.Equal(held.Count, entity.RetainCount);
+        }
+        foreach (var owner in held.Where(o => o != (object)_context)) entity.Release(owner);
+        if (!held.Contains(_context)) entity.Retain(_context);
+        entity.Destroy();
+
+        Assert.Equal(0, entity.RetainCount);
+        Assert.Same(entity, _context.CreateEntity());
+        Assert.Equal(1, entity.RetainCount);
+    }
+
+    [Fact]
     public void A_context_with_a_count_of_its_own_retains_and_releases_through_that_count()
     {
         var counts = new List<CountingRefCount>();
