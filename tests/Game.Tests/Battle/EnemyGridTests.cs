@@ -31,6 +31,7 @@ public class EnemyGridTests
     [InlineData(200, 20, 1f, 2)]
     [InlineData(120, 400, 1f, 3)]
     [InlineData(80, 9, 0.5f, 4)]
+    [InlineData(150, 40, 0.05f, 5)]
     public void The_grid_finds_the_walks_nearest_enemy_through_moves_team_changes_deaths_and_reuse(int battlers, int side, float step, int seed)
     {
         var random = new System.Random(seed);

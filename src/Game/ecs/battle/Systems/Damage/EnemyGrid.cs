@@ -18,6 +18,11 @@ public sealed class EnemyGrid
     // Beyond this a cell number loses the precision the ring bound needs; such battlers send queries to the walk.
     private const float Reach = 1e6f;
 
+    // The smallest cell is 2^-6 units: a cell number of a coordinate within reach still fits an int.
+    private const float MinCellPower = -6f;
+
+    private const float MaxCellPower = 20f;
+
     // Below this many enemies a walk is as quick as looking cell by cell.
     private const int WalkBelow = 24;
 
@@ -169,30 +174,30 @@ public sealed class EnemyGrid
     }
 
     /// <summary>
-    /// The cells' extent, with cells doubled in size until there are not many more of them than enemies, so
-    /// enemies spread thinly still take few cells.
+    /// The cells' extent and size: a power of two near the side of a square holding one enemy, so a crowd
+    /// packed tight and one spread thinly both take about one cell per enemy; doubled while there are many
+    /// more cells than enemies. Coordinates divided by a power of two stay exact, as the ring bound needs.
     /// </summary>
     private void Bound(int count)
     {
-        _cellSize = 1f;
+        float lowX = float.MaxValue, highX = float.MinValue, lowZ = float.MaxValue, highZ = float.MinValue;
+        for (var i = 0; i < count; i++)
+        {
+            lowX = MathF.Min(lowX, _positions[i].X);
+            highX = MathF.Max(highX, _positions[i].X);
+            lowZ = MathF.Min(lowZ, _positions[i].Z);
+            highZ = MathF.Max(highZ, _positions[i].Z);
+        }
+        var side = MathF.Sqrt((highX - lowX) * (highZ - lowZ) / count);
+        _cellSize = side > 0f ? MathF.Pow(2f, Math.Clamp(MathF.Round(MathF.Log2(side)), MinCellPower, MaxCellPower)) : MathF.Pow(2f, MinCellPower);
         while (true)
         {
-            int minX = int.MaxValue, maxX = int.MinValue, minZ = int.MaxValue, maxZ = int.MinValue;
-            for (var i = 0; i < count; i++)
-            {
-                var x = CellOf(_positions[i].X);
-                var z = CellOf(_positions[i].Z);
-                minX = Math.Min(minX, x);
-                maxX = Math.Max(maxX, x);
-                minZ = Math.Min(minZ, z);
-                maxZ = Math.Max(maxZ, z);
-            }
-            var width = (long)maxX - minX + 1;
-            var height = (long)maxZ - minZ + 1;
+            _minX = CellOf(lowX);
+            _minZ = CellOf(lowZ);
+            var width = (long)CellOf(highX) - _minX + 1;
+            var height = (long)CellOf(highZ) - _minZ + 1;
             if (width * height <= 4L * count + 64)
             {
-                _minX = minX;
-                _minZ = minZ;
                 _width = (int)width;
                 _height = (int)height;
                 return;
