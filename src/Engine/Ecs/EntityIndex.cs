@@ -5,53 +5,48 @@ public sealed class EntityIndex<TEntity, TKey> : AbstractEntityIndex<TEntity, TK
     where TEntity : class, IEntity
     where TKey : notnull
 {
-    private readonly Dictionary<TKey, KeySet> _entities;
+    private readonly Dictionary<TKey, HashSet<TEntity>> _entities;
 
     public EntityIndex(string name, IGroup<TEntity> group, Func<TEntity, IComponent?, TKey> getKey, IEqualityComparer<TKey>? comparer = null)
         : base(name, group, getKey)
     {
-        _entities = new Dictionary<TKey, KeySet>(comparer);
+        _entities = new Dictionary<TKey, HashSet<TEntity>>(comparer);
         Activate();
     }
 
     /// <summary>The index's own live set for the key.</summary>
-    public HashSet<TEntity> GetEntities(TKey key) => SetOf(key).Entities;
+    public HashSet<TEntity> GetEntities(TKey key) => SetOf(key);
 
     /// <summary>
     /// Where the entity comes when the key's set is walked: a smaller number comes earlier; -1 when the set
-    /// does not hold it.
+    /// does not hold it. Walks the set, so it is for the rare caller; keeping the order beside every set would
+    /// make each index update pay for it.
     /// </summary>
-    public int PlaceOf(TKey key, TEntity entity) => _entities.TryGetValue(key, out var set) ? set.Order.PositionOf(entity) : -1;
-
-    protected override void AddEntity(TKey key, TEntity entity)
+    public int PlaceOf(TKey key, TEntity entity)
     {
-        var set = SetOf(key);
-        if (set.Order.Add(entity)) set.Entities.Add(entity);
+        if (!_entities.TryGetValue(key, out var set) || !set.Contains(entity)) return -1;
+        var place = 0;
+        foreach (var held in set)
+        {
+            if (ReferenceEquals(held, entity)) return place;
+            place++;
+        }
+        return -1;
     }
 
-    protected override void RemoveEntity(TKey key, TEntity entity)
-    {
-        var set = SetOf(key);
-        if (set.Order.Remove(entity)) set.Entities.Remove(entity);
-    }
+    protected override void AddEntity(TKey key, TEntity entity) => SetOf(key).Add(entity);
+
+    protected override void RemoveEntity(TKey key, TEntity entity) => SetOf(key).Remove(entity);
 
     protected override void Clear() => _entities.Clear();
 
-    private KeySet SetOf(TKey key)
+    private HashSet<TEntity> SetOf(TKey key)
     {
         if (!_entities.TryGetValue(key, out var set))
         {
-            set = new KeySet();
+            set = new HashSet<TEntity>(ReferenceEqualityComparer.Instance);
             _entities.Add(key, set);
         }
         return set;
-    }
-
-    /// <summary>A key's live set and, beside it, the same entities in its walk order by slot.</summary>
-    private sealed class KeySet
-    {
-        public HashSet<TEntity> Entities { get; } = new(ReferenceEqualityComparer.Instance);
-
-        public EntitySet<TEntity> Order { get; } = new();
     }
 }
