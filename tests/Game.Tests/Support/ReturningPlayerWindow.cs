@@ -1,15 +1,9 @@
 using Engine.Di;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Game.App;
-using Game.App.Analytics;
-using Game.App.Cameras;
-using Game.App.Project;
 using Game.App.Scenes;
 using Game.App.States;
-using Game.App.TouchLock;
 using Korvane.ECS.FeatureInstaller;
-using Button = Vexa.Runtime.UI.Buttons.Button;
 
 namespace Game.Tests.Support;
 
@@ -19,28 +13,25 @@ namespace Game.Tests.Support;
 /// </summary>
 internal sealed class ReturningPlayerWindow : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
-    private readonly WindowShots _shots;
+    private readonly BootedWindow.Session _session;
 
     public ReturningPlayerWindow(string title)
     {
-        Directory.CreateDirectory(_dir);
-        PassedTutorials.Store(_dir);
-        AnalyticsService.ResetForTests();
-        MainCameras.ResetForTests();
-        InputEventSystemLocker.ResetForTests();
-        TouchLocker.UnlockAll();
-        Button.LastClickTime = float.MinValue;
-        Host = new GameHost(new HostOptions { DataDirectory = _dir, LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy }, new RaylibBackend(), GameProject.Settings);
-        Host.OpenWindow(title);
-        GameLauncher.Boot(Host);
-        _shots = new WindowShots(Host);
-        RunUntil(() => ContextOf(LoadingApplicationState.CoreSceneName) is { HasRun: true }, 1200);
+        _session = new BootedWindow.Session(title);
+        try
+        {
+            RunUntil(() => ContextOf(LoadingApplicationState.CoreSceneName) is { HasRun: true }, 1200);
+        }
+        catch
+        {
+            _session.Dispose();
+            throw;
+        }
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => _session.Host;
 
-    public LogCapture Log { get; } = Engine.Diagnostics.Log.Capture();
+    public LogCapture Log => _session.Log;
 
     public DiContainer Boot => ContextOf(BootScene.SceneName)!.Container;
 
@@ -48,32 +39,15 @@ internal sealed class ReturningPlayerWindow : IDisposable
 
     public Game.Ecs.Model.Contexts World => Fight.Resolve<IECSContext>().Context;
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Host.RunFrame();
-    }
+    public void Frames(int count) => _session.Frames.Frames(count);
 
-    public void RunUntil(Func<bool> done, int maxFrames)
-    {
-        for (var i = 0; i < maxFrames && !done(); i++) Host.RunFrame();
-        Assert.True(done(), $"Not reached within {maxFrames} frames.");
-    }
+    public void RunUntil(Func<bool> done, int maxFrames) => _session.Frames.RunUntil(done, maxFrames);
 
     /// <summary>Draws one more frame and keeps it as NAME.png; returns the file.</summary>
-    public string Shoot(string name)
-    {
-        _shots.Take(name);
-        Host.RunFrame();
-        return _shots.Taken[^1];
-    }
+    public string Shoot(string name) => _session.Frames.Shoot(name);
 
     private SceneContext? ContextOf(string scene) =>
         Host.Scenes.GetSceneByName(scene)?.AllObjects().Select(o => o.Get<SceneContext>()).FirstOrDefault(c => c is not null);
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.Dispose();
-        Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _session.Dispose();
 }

@@ -1,8 +1,5 @@
 using Engine.Diagnostics;
-using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Ui;
-using Game.App.Project;
 using Game.Tests.Support;
 
 namespace Game.Tests.Quests.Panel;
@@ -11,64 +8,33 @@ namespace Game.Tests.Quests.Panel;
 [Collection(SerialCollection.Name)]
 public sealed class QuestPanelWindowTests
 {
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "shots");
-
     [WindowFact]
     public void The_panel_reads_at_phone_size_with_the_button_dim_then_lit_with_its_badge()
     {
-        Directory.CreateDirectory(ShotFolder);
-        var notReady = Path.Combine(ShotFolder, "quest-panel-not-ready.png");
-        var ready = Path.Combine(ShotFolder, "quest-panel-ready.png");
-        var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
         using var log = Log.Capture();
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
-        try
+        using var window = new WindowHost("quest panel");
+        var frames = new BootedWindow.WindowFrames(window.Host);
+        ScriptedQuest kill = null!;
+        ScriptedQuest arenas = null!;
+        using var bench = new QuestPanelBench(window.Host, chain =>
         {
-            host.OpenWindow("quest panel");
-            string? shotPath = null;
-            host.Loop.Add(FramePhase.Draw, () =>
-            {
-                if (shotPath is null) return;
-                host.Window.SaveScreenshot(shotPath);
-                shotPath = null;
-            });
-            ScriptedQuest kill = null!;
-            ScriptedQuest arenas = null!;
-            using var bench = new QuestPanelBench(host, chain =>
-            {
-                kill = chain.Add("First blood", "Defeat 10 mobs in the arenas", 10f, 50f);
-                arenas = chain.Add("Pathfinder", "Pass 3 arenas", 3f, 120f);
-            });
-            kill.Set(7f);
-            Frames(host, 3);
-            shotPath = notReady;
-            Frames(host, 1);
-            var dim = Screenshot.Load(notReady);
+            kill = chain.Add("First blood", "Defeat 10 mobs in the arenas", 10f, 50f);
+            arenas = chain.Add("Pathfinder", "Pass 3 arenas", 3f, 120f);
+        });
+        kill.Set(7f);
+        frames.Frames(3);
+        var dim = Screenshot.Load(frames.Shoot("quest-panel-not-ready"));
 
-            kill.Set(10f);
-            Frames(host, 2);
-            shotPath = ready;
-            Frames(host, 1);
-            var lit = Screenshot.Load(ready);
-            Assert.True(Brightness(lit, bench) > Brightness(dim, bench) * 1.25f);
+        kill.Set(10f);
+        frames.Frames(2);
+        var lit = Screenshot.Load(frames.Shoot("quest-panel-ready"));
+        Assert.True(Brightness(lit, bench) > Brightness(dim, bench) * 1.25f);
 
-            Assert.Equal(InterfaceTouchResult.Pressed, bench.Driver.Click(bench.View._button.SceneObject).Result);
-            Frames(host, InterfaceDriver.ClickFrames());
-            Assert.Equal(1, kill.Claims);
-            Assert.Equal("Pathfinder", bench.View._name.Text);
-            Assert.Empty(log.Messages(LogLevel.Error));
-        }
-        finally
-        {
-            host.Dispose();
-            Directory.Delete(dir, recursive: true);
-        }
-    }
-
-    private static void Frames(GameHost host, int count)
-    {
-        for (var i = 0; i < count; i++)
-            host.RunFrame();
+        Assert.Equal(InterfaceTouchResult.Pressed, bench.Driver.Click(bench.View._button.SceneObject).Result);
+        frames.Frames(InterfaceDriver.ClickFrames());
+        Assert.Equal(1, kill.Claims);
+        Assert.Equal("Pathfinder", bench.View._name.Text);
+        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     /// <summary>The summed channels of the pixel at the middle of the claim button's face.</summary>

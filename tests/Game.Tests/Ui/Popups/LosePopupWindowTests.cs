@@ -1,22 +1,14 @@
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Ui;
 using EventBus.Constants;
-using Game.App;
-using Game.App.Analytics;
 using Game.App.Buses;
-using Game.App.Cameras;
-using Game.App.Project;
 using Game.App.Scenes;
 using Game.App.States;
-using Game.App.TouchLock;
 using Game.Tests.Support;
 using Game.Ui.Gui;
 using Game.Ui.Popups;
 using R3;
-using SplashLoader;
 using TestSupport;
-using Button = Vexa.Runtime.UI.Buttons.Button;
 using Color = Engine.Rendering.Color;
 
 namespace Game.Tests.Ui.Popups;
@@ -28,59 +20,38 @@ namespace Game.Tests.Ui.Popups;
 [Collection(SerialCollection.Name)]
 public sealed class LosePopupWindowTests
 {
-    private static readonly string ShotFolder = Path.Combine(Path.GetTempPath(), "shots");
-
     [WindowFact]
     public void The_lose_popup_shows_over_the_arena_squeezes_its_button_under_the_finger_and_closes_on_release()
     {
-        Directory.CreateDirectory(ShotFolder);
-        var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
-        AnalyticsService.ResetForTests();
-        MainCameras.ResetForTests();
-        InputEventSystemLocker.ResetForTests();
-        TouchLocker.UnlockAll();
-        Button.LastClickTime = float.MinValue;
-        using var log = Log.Capture();
-        PassedTutorials.Store(dir);
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false, Switches = HeadlessGame.AcceptPrivacy }, new RaylibBackend(), GameProject.Settings);
-        try
-        {
-            host.OpenWindow("lose popup");
-            GameLauncher.Boot(host);
-            var frames = new BootedWindow.WindowFrames(host);
-            frames.RunUntil(() => BootedWindow.Loaded(host), 1200);
-            var fight = BootedWindow.ContextOf(host, LoadingApplicationState.CoreSceneName);
-            var hidden = false;
-            using var subscription = fight.Resolve<IEventBusesProvider>().Get(GuiEventBusConstants.Popups.Key)
-                .OnTriggeredKey(GuiEventBusConstants.Popups.Hidden).Subscribe(_ => hidden = true);
-            var request = fight.Resolve<IPopupsController>().Get<LosePopupController>(PopupType.Result, fight, ignoreQueue: false);
-            frames.RunUntil(() => request.IsCompleted, 10);
-            var popup = request.Result!;
-            var show = popup.Show(false);
-            frames.RunUntil(() => show.IsCompleted, 60);
-            frames.Frames(2);
-            var shown = frames.Shoot("lose-popup-1-shown");
+        using var game = new BootedWindow.Session("lose popup");
+        var (host, frames) = (game.Host, game.Frames);
+        game.RunUntilLoaded();
+        var fight = BootedWindow.ContextOf(host, LoadingApplicationState.CoreSceneName);
+        var hidden = false;
+        using var subscription = fight.Resolve<IEventBusesProvider>().Get(GuiEventBusConstants.Popups.Key)
+            .OnTriggeredKey(GuiEventBusConstants.Popups.Hidden).Subscribe(_ => hidden = true);
+        var request = fight.Resolve<IPopupsController>().Get<LosePopupController>(PopupType.Result, fight, ignoreQueue: false);
+        frames.RunUntil(() => request.IsCompleted, 10);
+        var popup = request.Result!;
+        var show = popup.Show(false);
+        frames.RunUntil(() => show.IsCompleted, 60);
+        frames.Frames(2);
+        var shown = frames.Shoot("lose-popup-1-shown");
 
-            var driver = new InterfaceDriver(host);
-            Assert.Equal(InterfaceTouchResult.Pressed, driver.Press(popup.nextButton.SceneObject).Result);
-            driver.Hold(12);
-            frames.Frames(10);
-            var pressed = frames.Shoot("lose-popup-2-pressed");
-            Assert.InRange(popup.nextButton.scaleTransform!.LocalScale.X, 0.94f, 0.96f);
-            driver.Release();
-            frames.RunUntil(() => hidden, 60);
-            frames.Frames(2);
-            var closed = frames.Shoot("lose-popup-3-closed");
+        var driver = new InterfaceDriver(host);
+        Assert.Equal(InterfaceTouchResult.Pressed, driver.Press(popup.nextButton.SceneObject).Result);
+        driver.Hold(12);
+        frames.Frames(10);
+        var pressed = frames.Shoot("lose-popup-2-pressed");
+        Assert.InRange(popup.nextButton.scaleTransform!.LocalScale.X, 0.94f, 0.96f);
+        driver.Release();
+        frames.RunUntil(() => hidden, 60);
+        frames.Frames(2);
+        var closed = frames.Shoot("lose-popup-3-closed");
 
-            AssertShots(Screenshot.Load(shown), Screenshot.Load(pressed), Screenshot.Load(closed));
-            Assert.Empty(log.Messages(LogLevel.Error));
-            Assert.Empty(log.Messages(LogLevel.Exception));
-        }
-        finally
-        {
-            host.Dispose();
-            Directory.Delete(dir, recursive: true);
-        }
+        AssertShots(Screenshot.Load(shown), Screenshot.Load(pressed), Screenshot.Load(closed));
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+        Assert.Empty(game.Log.Messages(LogLevel.Exception));
     }
 
     /// <summary>The arena's floor darkened above and below the panel, the gold button face in the lower part of the panel, and the clear arena after.</summary>

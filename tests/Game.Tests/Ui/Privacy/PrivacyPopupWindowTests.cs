@@ -41,38 +41,23 @@ public sealed class PrivacyPopupWindowTests
     [WindowFact]
     public void A_longer_privacy_text_grows_the_panel_and_keeps_the_accept_button_below_it()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
-        AnalyticsService.ResetForTests();
-        MainCameras.ResetForTests();
-        InputEventSystemLocker.ResetForTests();
-        using var log = Log.Capture();
-        var host = new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }, new RaylibBackend(), GameProject.Settings);
-        try
-        {
-            host.OpenWindow("privacy long text");
-            GameLauncher.Boot(host);
-            var frames = new BootedWindow.WindowFrames(host);
-            frames.RunUntil(() => Popup(host) is { visualController.IsPlaying: false }, 240);
-            var text = Popup(host)!.linkClickHandler.Text!;
-            text.Text = PrivacyPopupTemplate.Message + LongerText;
-            frames.Frames(3);
-            var shot = Screenshot.Load(frames.Shoot("privacy-3-long-text"));
+        using var game = new BootedWindow.Session("privacy long text", tutorialsPassed: false, acceptPrivacy: false);
+        var (host, frames) = (game.Host, game.Frames);
+        frames.RunUntil(() => Popup(host) is { visualController.IsPlaying: false }, 240);
+        var text = Popup(host)!.linkClickHandler.Text!;
+        text.Text = PrivacyPopupTemplate.Message + LongerText;
+        frames.Frames(3);
+        var shot = Screenshot.Load(frames.Shoot("privacy-3-long-text"));
 
-            // Window pixels, y down: the text's last line ends above the first gold row of the button.
-            var rect = text.RectTransform;
-            var textBottom = (int)MathF.Ceiling(rect.LocalPointToScreenPoint(new System.Numerics.Vector2(rect.Rect.Center.X, rect.Rect.YMin)).Y);
-            var textTop = (int)rect.LocalPointToScreenPoint(new System.Numerics.Vector2(rect.Rect.Center.X, rect.Rect.YMax)).Y;
-            var gold = Enumerable.Range(0, shot.Height).First(y => IsGold(shot.Pixel(shot.Width / 2, y)));
-            Assert.True(gold > textBottom, $"the button's face starts at {gold}, above the text's foot at {textBottom}");
-            Assert.True(textTop > 0, $"the text runs off the top of the window: {textTop}");
-            Assert.Empty(log.Messages(LogLevel.Error));
-            Assert.Empty(log.Messages(LogLevel.Exception));
-        }
-        finally
-        {
-            host.Dispose();
-            Directory.Delete(dir, recursive: true);
-        }
+        // Window pixels, y down: the text's last line ends above the first gold row of the button.
+        var rect = text.RectTransform;
+        var textBottom = (int)MathF.Ceiling(rect.LocalPointToScreenPoint(new System.Numerics.Vector2(rect.Rect.Center.X, rect.Rect.YMin)).Y);
+        var textTop = (int)rect.LocalPointToScreenPoint(new System.Numerics.Vector2(rect.Rect.Center.X, rect.Rect.YMax)).Y;
+        var gold = Enumerable.Range(0, shot.Height).First(y => IsGold(shot.Pixel(shot.Width / 2, y)));
+        Assert.True(gold > textBottom, $"the button's face starts at {gold}, above the text's foot at {textBottom}");
+        Assert.True(textTop > 0, $"the text runs off the top of the window: {textTop}");
+        Assert.Empty(game.Log.Messages(LogLevel.Error));
+        Assert.Empty(game.Log.Messages(LogLevel.Exception));
     }
 
     private const string LongerText =
