@@ -1,9 +1,6 @@
-using Engine.Ecs;
 using Game.Ecs.Model;
 using Korvane.Shared.ECS.Shared.Constants;
 using Korvane.Shared.ECS.Shared.Interfaces;
-using Korvane.Shared.Enums;
-using R3;
 
 namespace Game.Ai.Behaviours.Attack;
 
@@ -56,48 +53,10 @@ public sealed class AttackAnyBattlerFromMainBehaviour : IBehaviourState, IEnterS
     }
 
     /// <summary>Keeps or chooses the target as the plain attack trigger does, with distances measured from the reference.</summary>
-    public sealed class EnterTrigger : IBehaviourCheckTrigger
+    public sealed class EnterTrigger : AttackTargetTrigger
     {
-        private const string Reader = $"{nameof(AttackAnyBattlerFromMainBehaviour)}.{nameof(EnterTrigger)}";
-
-        private readonly long _selfId;
-        private readonly BattlerContext? _battlerContext;
-        private readonly StatsContext? _statsContext;
-        private readonly IGroup<BattlerEntity>? _group;
-        private readonly ReactiveProperty<long>? _attackTargetId;
-        private readonly ReactiveProperty<long>? _referenceId;
-        private readonly StatType _rangeStat;
-        private readonly long _attackRangeEntityId;
-
         public EnterTrigger(IBehaviourContext behaviourContext, long selfId)
-        {
-            _selfId = selfId;
-            if (behaviourContext.World(Reader) is not { } world) return;
-            _battlerContext = world.battler;
-            _statsContext = world.stats;
-            _attackRangeEntityId = AttackStats.StatsEntityIdOf(world, selfId, Reader);
-            _group = AttackTargets.Candidates(_battlerContext);
-            _attackTargetId = behaviourContext.GetLong(StateConstants.AttackTarget);
-            _referenceId = behaviourContext.GetLong(StateConstants.TargetBattler);
-            _rangeStat = AttackStats.RangeStatOf(behaviourContext, selfId, Reader);
-            _attackTargetId.Value = -1;
-        }
-
-        private float AttackRange => _statsContext is null ? 0f : AttackStats.Value(_statsContext, _attackRangeEntityId, _rangeStat);
-
-        public bool ShouldProcessState()
-        {
-            if (_battlerContext is null || _group is null || _attackTargetId is null || _referenceId is null) return false;
-            if (_battlerContext.GetEntityWithId(_referenceId.Value) is not { isAlive: true } reference) return false;
-            if (_battlerContext.GetEntityWithId(_selfId) is not { isAlive: true } self) return false;
-            var range = AttackRange;
-            if (AttackTargets.Keeps(_battlerContext.GetEntityWithId(_attackTargetId.Value), reference, range)) return true;
-            if (!AttackTargets.TryChoose(_group, self, reference, range, out var targetId)) return false;
-            _attackTargetId.Value = targetId;
-            return true;
-        }
-
-        public void Dispose()
+            : base(behaviourContext, selfId, $"{nameof(AttackAnyBattlerFromMainBehaviour)}.{nameof(EnterTrigger)}", StateConstants.TargetBattler)
         {
         }
     }
