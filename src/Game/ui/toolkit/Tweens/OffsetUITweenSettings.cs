@@ -3,7 +3,7 @@ using Engine.Tweens;
 
 namespace Common.UI.UI;
 
-public sealed class OffsetUITweenSettings : UiTweenSettings
+public sealed class OffsetUITweenSettings : UiTweenSettings, ITimedTweenSettings
 {
     /// <summary>The end anchored position itself, not a displacement.</summary>
     public Vector2 offset;

@@ -2,7 +2,7 @@ using Engine.Tweens;
 
 namespace Common.UI.UI;
 
-public sealed class OpacityUiTweenSettings : UiTweenSettings
+public sealed class OpacityUiTweenSettings : UiTweenSettings, ITimedTweenSettings
 {
     public float delay;
     public float duration;
@@ -11,4 +11,8 @@ public sealed class OpacityUiTweenSettings : UiTweenSettings
     public float value;
 
     public AnimationCurve curve = null!;
+
+    public float Delay => delay;
+
+    public float Duration => duration;
 }

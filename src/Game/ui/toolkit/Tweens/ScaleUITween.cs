@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Ui;
-using ThirdParty.Vexa.Runtime.Utils;
 
 namespace Common.UI.UI;
 
@@ -8,41 +7,24 @@ namespace Common.UI.UI;
 /// Scales a rectangle towards the strategy's end scale. The time factor is not clamped: the step that carries it
 /// past 1 writes that overshoot and finishes, and it enters twice, through the curves and as the blend weight.
 /// </summary>
-public sealed class ScaleUITween : TweenUIComponent
+public sealed class ScaleUITween : TimedUITween<ScaleUITweenStrategy, ScaleUITweenSettings>
 {
     public RectTransform affector = null!;
 
-    private float _playTime;
-    private ScaleUITweenStrategy? _actualStrategy;
-    private bool _wasTriggeredDelay;
     private Vector3 _from;
 
     public bool HasActualStrategy => Settings is not null;
 
-    public override void ApplyState(string state) => _actualStrategy = SelectStrategy<ScaleUITweenStrategy>(state);
-
-    public override void AddStrategy() => SceneObject.AddComponent<ScaleUITweenStrategy>();
-
     public override void PrepareEmulate(float fromTime)
     {
-        if (Settings is not { } settings) return;
-        _playTime = Math.Max(fromTime, 0f);
-        _wasTriggeredDelay = settings.delay < fromTime;
-        _from = affector.LocalScale;
+        base.PrepareEmulate(fromTime);
+        if (HasActualStrategy) _from = affector.LocalScale;
     }
 
-    public override bool Emulate(float deltaTime)
+    protected override bool Step(ScaleUITweenSettings settings, float factor)
     {
-        if (Settings is not { } settings) return true;
-        _playTime += deltaTime;
-        if (!_wasTriggeredDelay)
-        {
-            _wasTriggeredDelay = _playTime > settings.delay;
-            if (!_wasTriggeredDelay) return false;
-        }
-        var f = TimeFactor(_playTime, settings.delay, settings.duration);
-        Apply(_from, settings, f);
-        return f >= 1f;
+        Apply(_from, settings, factor);
+        return factor >= 1f;
     }
 
     public void Apply(Vector3 from, ScaleUITweenSettings settings, float f)
@@ -53,6 +35,4 @@ public sealed class ScaleUITween : TweenUIComponent
         var target = new Vector3(x, y, (x + y) / 2f);
         affector.LocalScale = from + (target - from) * f;
     }
-
-    private ScaleUITweenSettings? Settings => _actualStrategy.IsDestroyedOrNull() ? null : _actualStrategy!.Settings;
 }

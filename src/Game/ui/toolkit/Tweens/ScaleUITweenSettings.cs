@@ -2,7 +2,7 @@ using Engine.Tweens;
 
 namespace Common.UI.UI;
 
-public sealed class ScaleUITweenSettings : UiTweenSettings
+public sealed class ScaleUITweenSettings : UiTweenSettings, ITimedTweenSettings
 {
     /// <summary>The end scale on x and y.</summary>
     public float scale = 1f;

@@ -2,7 +2,7 @@ using Engine.Tweens;
 
 namespace Common.UI.UI;
 
-public sealed class TransformTargetUITweenSettings : UiTweenSettings
+public sealed class TransformTargetUITweenSettings : UiTweenSettings, ITimedTweenSettings
 {
     /// <summary>Which of the item's targets it moves to.</summary>
     public int index;
