@@ -7,8 +7,6 @@ using Engine.Ui;
 using Game.App.Project;
 using Game.App.Scenes;
 using Game.Ui.Gui;
-using Korvane.CoreGame.UI.ButtonHandlers;
-using Button = Vexa.Runtime.UI.Buttons.Button;
 
 namespace Game.Ui.Popups;
 
@@ -24,14 +22,7 @@ public static class LosePopupTemplate
     public const string Message = "The main hero has fallen. The squad gets back on its feet and fights on.";
     public const string NextLabel = "Continue";
 
-    private static readonly Color Shade = new(0, 0, 0, 102);
-    private static readonly Color PanelFace = Color.FromHex("#2E3B50");
-    private static readonly Color PanelEdge = Color.FromHex("#151C28");
     private static readonly Color TitleColor = Color.FromHex("#FF8A70");
-    private static readonly Color TextColor = Color.FromHex("#E3E9F2");
-    private static readonly Color ButtonFace = Color.FromHex("#F2B33D");
-    private static readonly Color ButtonEdge = Color.FromHex("#A8701A");
-    private static readonly Color ButtonText = Color.FromHex("#1B2432");
 
     public static Template Create(PopupLook look) => new(Key, _ => Build(look));
 
@@ -45,31 +36,18 @@ public static class LosePopupTemplate
 
         var group = canvas.SceneObject.AddComponent<CanvasGroup>();
         // The shade covers the whole screen and keeps touches from the fight; the panel keeps clear of a notch.
-        SceneKit.Image(SceneKit.Stretch("Shade", canvas.Transform), Shade);
+        SceneKit.Image(SceneKit.Stretch("Shade", canvas.Transform), PopupKit.Shade);
         var area = CanvasHelper.WithSafeArea(canvas);
 
         var panel = SceneKit.Place("Panel", area, new Vector2(0.5f, 0.52f), new Vector2(600f, 540f));
-        PopupTweens.Raised(panel, PanelFace, PanelEdge, cornerRadius: 32f, depth: 12f);
+        PopupTweens.Raised(panel, PopupKit.PanelFace, PopupKit.PanelEdge, cornerRadius: 32f, depth: 12f);
         SceneKit.Label(SceneKit.Place("Title", panel, new Vector2(0.5f, 0.82f), new Vector2(540f, 80f)), Title, 56f, TitleColor);
-        SceneKit.Label(SceneKit.Place("Message", panel, new Vector2(0.5f, 0.55f), new Vector2(520f, 150f)), Message, 32f, TextColor);
-        popup.nextButton = NextButton(panel, look);
+        SceneKit.Label(SceneKit.Place("Message", panel, new Vector2(0.5f, 0.55f), new Vector2(520f, 150f)), Message, 32f, PopupKit.TextColor);
+        popup.nextButton = PopupKit.RaisedButton(SceneKit.Place("NextButton", panel, new Vector2(0.5f, 0.2f), new Vector2(380f, 112f)), NextLabel, 44f,
+            PopupKit.ButtonFace, PopupKit.ButtonEdge, PopupKit.ButtonText, cornerRadius: 26f, depth: 8f, look);
 
         visual.tweeners.Add(PopupTweens.Fade(group, look));
         visual.tweeners.Add(PopupTweens.Grow(panel, look));
         return canvas.SceneObject;
-    }
-
-    private static Button NextButton(RectTransform panel, PopupLook look)
-    {
-        var rect = SceneKit.Place("NextButton", panel, new Vector2(0.5f, 0.2f), new Vector2(380f, 112f));
-        var body = SceneKit.Stretch("Body", rect);
-        PopupTweens.Raised(body, ButtonFace, ButtonEdge, cornerRadius: 26f, depth: 8f);
-        SceneKit.Label(SceneKit.Stretch("Label", body), NextLabel, 44f, ButtonText);
-        var button = rect.SceneObject.AddComponent<Button>();
-        button.settings = look.Button;
-        button.scaleOnClick = true;
-        button.scaleTransform = body;
-        rect.SceneObject.AddComponent<ButtonAudioPlayer>();
-        return button;
     }
 }

@@ -9,7 +9,7 @@ using Button = Vexa.Runtime.UI.Buttons.Button;
 
 namespace Game.Ui.Popups;
 
-/// <summary>The colours the game's popups share and their primary button.</summary>
+/// <summary>The colours the game's popups share and their raised buttons.</summary>
 public static class PopupKit
 {
     public static readonly Color Shade = new(0, 0, 0, 102);
@@ -20,13 +20,26 @@ public static class PopupKit
     public static readonly Color ButtonEdge = Color.FromHex("#A8701A");
     public static readonly Color ButtonText = Color.FromHex("#1B2432");
 
-    /// <summary>A raised button with a label that shrinks a little when pressed and plays the click.</summary>
-    public static Button PrimaryButton(RectTransform rect, string text, PopupLook look)
+    /// <summary>The plain grey button (close, arrows, links), and the white label of it and the coloured ones.</summary>
+    public static readonly Color PlainFace = Color.FromHex("#4A5A73");
+    public static readonly Color PlainEdge = Color.FromHex("#242E3D");
+    public static readonly Color LightText = Color.FromHex("#FFFFFF");
+
+    /// <summary>The gold primary button, its face's colour handed to the palette.</summary>
+    public static Button PrimaryButton(RectTransform rect, string text, PopupLook look) =>
+        RaisedButton(rect, text, 44f, ButtonFace, ButtonEdge, ButtonText, cornerRadius: 26f, depth: 8f, look, palette: ColorUiPaletteType.Yellow);
+
+    /// <summary>
+    /// A raised button filling <paramref name="rect"/>, with a label, that shrinks a little when pressed and plays the click;
+    /// with a <paramref name="palette"/> colour its face's colour is the palette's.
+    /// </summary>
+    public static Button RaisedButton(RectTransform rect, string text, float fontSize, Color face, Color edge, Color textColor,
+        float cornerRadius, float depth, PopupLook look, ColorUiPaletteType? palette = null)
     {
         var body = SceneKit.Stretch("Body", rect);
-        PopupTweens.Raised(body, ButtonFace, ButtonEdge, cornerRadius: 26f, depth: 8f);
-        Paint(body.Find("Face")!.SceneObject, ColorUiPaletteType.Yellow);
-        SceneKit.Label(SceneKit.Stretch("Label", body), text, 44f, ButtonText);
+        PopupTweens.Raised(body, face, edge, cornerRadius, depth);
+        if (palette is { } color) Paint(body.Find("Face")!.SceneObject, color);
+        SceneKit.Label(SceneKit.Stretch("Label", body), text, fontSize, textColor);
         var button = rect.SceneObject.AddComponent<Button>();
         button.settings = look.Button;
         button.scaleOnClick = true;

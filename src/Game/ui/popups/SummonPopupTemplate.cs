@@ -28,22 +28,15 @@ public static class SummonPopupTemplate
     private static readonly Vector2 CardSize = new(640f, 940f);
     private static readonly Vector2 CardAnchor = new(0.5f, 0.5f);
 
-    private static readonly Color Shade = new(0, 0, 0, 102);
-    private static readonly Color PanelFace = Color.FromHex("#2E3B50");
-    private static readonly Color PanelEdge = Color.FromHex("#151C28");
     private static readonly Color Inset = Color.FromHex("#1F2A3A");
     private static readonly Color Frame = Color.FromHex("#3FA7F5");
     private static readonly Color NameColor = Color.FromHex("#FFFFFF");
     private static readonly Color AbilityColor = Color.FromHex("#F2B33D");
-    private static readonly Color TextColor = Color.FromHex("#E3E9F2");
     private static readonly Color CaptionColor = Color.FromHex("#9FB0C6");
     private static readonly Color EquipFace = Color.FromHex("#3DBE6A");
     private static readonly Color EquipEdge = Color.FromHex("#23773F");
     private static readonly Color RemoveFace = Color.FromHex("#E0604A");
     private static readonly Color RemoveEdge = Color.FromHex("#8F3326");
-    private static readonly Color PlainFace = Color.FromHex("#4A5A73");
-    private static readonly Color PlainEdge = Color.FromHex("#242E3D");
-    private static readonly Color ButtonText = Color.FromHex("#FFFFFF");
 
     public static Template Create(PopupLook look) => new(Key, _ => Build(look));
 
@@ -57,7 +50,7 @@ public static class SummonPopupTemplate
         var group = canvas.SceneObject.AddComponent<CanvasGroup>();
 
         // The shade over the meta screen also keeps touches from reaching it.
-        SceneKit.Image(SceneKit.Stretch("Shade", canvas.Transform), Shade);
+        SceneKit.Image(SceneKit.Stretch("Shade", canvas.Transform), PopupKit.Shade);
         var card = SceneKit.Place("Description", canvas.Transform, CardAnchor, CardSize);
         BuildCard(card, popup);
         var controls = SceneKit.Place("Controls", canvas.Transform, CardAnchor, CardSize);
@@ -71,7 +64,7 @@ public static class SummonPopupTemplate
 
     private static void BuildCard(RectTransform card, SummonPopupController popup)
     {
-        PopupTweens.Raised(card, PanelFace, PanelEdge, cornerRadius: 32f, depth: 12f);
+        PopupTweens.Raised(card, PopupKit.PanelFace, PopupKit.PanelEdge, cornerRadius: 32f, depth: 12f);
         popup.titleLabel = SceneKit.Label(SceneKit.Place("Name", card, new Vector2(0.5f, 0.93f), new Vector2(440f, 80f)), "", 56f, NameColor);
 
         var frame = SceneKit.Place("PictureFrame", card, new Vector2(0.5f, 0.7f), new Vector2(308f, 308f));
@@ -84,18 +77,18 @@ public static class SummonPopupTemplate
         popup.abilityTitleLabel = SceneKit.Label(SceneKit.Place("AbilityName", ability, new Vector2(0.5f, 0.86f), new Vector2(540f, 60f)), "", 44f, AbilityColor);
         var caption = SceneKit.Label(SceneKit.Place("CooldownCaption", ability, new Vector2(0.5f, 0.68f), new Vector2(240f, 44f), new Vector2(-132f, 0f)), CooldownCaption, 28f, CaptionColor);
         caption.HorizontalAlignment = HorizontalAlignment.Right;
-        popup.cooldownLabel = SceneKit.Label(SceneKit.Place("Cooldown", ability, new Vector2(0.5f, 0.68f), new Vector2(240f, 44f), new Vector2(132f, 0f)), "", 30f, TextColor);
+        popup.cooldownLabel = SceneKit.Label(SceneKit.Place("Cooldown", ability, new Vector2(0.5f, 0.68f), new Vector2(240f, 44f), new Vector2(132f, 0f)), "", 30f, PopupKit.TextColor);
         popup.cooldownLabel.HorizontalAlignment = HorizontalAlignment.Left;
-        popup.descriptionLabel = SceneKit.Label(SceneKit.Place("AbilityDescription", ability, new Vector2(0.5f, 0.32f), new Vector2(530f, 176f)), "", 30f, TextColor);
+        popup.descriptionLabel = SceneKit.Label(SceneKit.Place("AbilityDescription", ability, new Vector2(0.5f, 0.32f), new Vector2(530f, 176f)), "", 30f, PopupKit.TextColor);
         // Read from the top, just below the cooldown, however many lines it takes.
         popup.descriptionLabel.VerticalAlignment = VerticalAlignment.Top;
     }
 
     private static void BuildControls(RectTransform controls, SummonPopupController popup, PopupLook look)
     {
-        popup.closeButton = ToolkitButton(controls, "Close", new Vector2(0.92f, 0.95f), new Vector2(96f, 96f), "X", 44f, PlainFace, PlainEdge, look, dims: false);
-        popup.leftButton = ToolkitButton(controls, "Left", new Vector2(0.12f, 0.7f), new Vector2(112f, 112f), "<", 60f, PlainFace, PlainEdge, look, dims: false);
-        popup.rightButton = ToolkitButton(controls, "Right", new Vector2(0.88f, 0.7f), new Vector2(112f, 112f), ">", 60f, PlainFace, PlainEdge, look, dims: false);
+        popup.closeButton = ToolkitButton(controls, "Close", new Vector2(0.92f, 0.95f), new Vector2(96f, 96f), "X", 44f, PopupKit.PlainFace, PopupKit.PlainEdge, look, dims: false);
+        popup.leftButton = ToolkitButton(controls, "Left", new Vector2(0.12f, 0.7f), new Vector2(112f, 112f), "<", 60f, PopupKit.PlainFace, PopupKit.PlainEdge, look, dims: false);
+        popup.rightButton = ToolkitButton(controls, "Right", new Vector2(0.88f, 0.7f), new Vector2(112f, 112f), ">", 60f, PopupKit.PlainFace, PopupKit.PlainEdge, look, dims: false);
         var equipRoot = SceneKit.Place("EquipButtons", controls, new Vector2(0.5f, 0.08f), new Vector2(420f, 116f));
         popup.equipButtonsRoot = equipRoot;
         popup.equipButton = ToolkitButton(equipRoot, "Equip", new Vector2(0.5f, 0.5f), new Vector2(420f, 112f), EquipLabel, 44f, EquipFace, EquipEdge, look, dims: true);
@@ -106,14 +99,7 @@ public static class SummonPopupTemplate
     private static Button ToolkitButton(RectTransform parent, string name, Vector2 anchor, Vector2 size, string text, float fontSize, Color face, Color edge, PopupLook look, bool dims)
     {
         var rect = SceneKit.Place(name, parent, anchor, size);
-        var body = SceneKit.Stretch("Body", rect);
-        PopupTweens.Raised(body, face, edge, cornerRadius: Math.Min(size.Y * 0.25f, 26f), depth: 8f);
-        SceneKit.Label(SceneKit.Stretch("Label", body), text, fontSize, ButtonText);
-        var button = rect.SceneObject.AddComponent<Button>();
-        button.settings = look.Button;
-        button.scaleOnClick = true;
-        button.scaleTransform = body;
-        rect.SceneObject.AddComponent<ButtonAudioPlayer>();
+        var button = PopupKit.RaisedButton(rect, text, fontSize, face, edge, PopupKit.LightText, cornerRadius: Math.Min(size.Y * 0.25f, 26f), depth: 8f, look);
         if (dims)
         {
             var handler = rect.SceneObject.AddComponent<AlphaInteractivityVisibilityHandler>();

@@ -38,9 +38,6 @@ public static class SettingsPopupTemplate
     private static readonly Color TrackOff = Color.FromHex("#56657D");
     private static readonly Color TrackOn = Color.FromHex("#3DBE6A");
     private static readonly Color Knob = Color.FromHex("#F4F7FB");
-    private static readonly Color PlainFace = Color.FromHex("#4A5A73");
-    private static readonly Color PlainEdge = Color.FromHex("#242E3D");
-    private static readonly Color PlainText = Color.FromHex("#FFFFFF");
 
     public static Template Create(PopupLook look) => new(Key, _ => Build(look));
 
@@ -106,30 +103,10 @@ public static class SettingsPopupTemplate
         return toggle;
     }
 
-    private static Button CloseButton(RectTransform panel, PopupLook look)
-    {
-        var rect = SceneKit.Place("CloseButton", panel, new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-60f, -60f));
-        var body = SceneKit.Stretch("Body", rect);
-        PopupTweens.Raised(body, PlainFace, PlainEdge, cornerRadius: 48f, depth: 6f);
-        SceneKit.Label(SceneKit.Stretch("Label", body), "X", 44f, PlainText);
-        return Pressable(rect, body, look);
-    }
+    private static Button CloseButton(RectTransform panel, PopupLook look) =>
+        PopupKit.RaisedButton(SceneKit.Place("CloseButton", panel, new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-60f, -60f)), "X", 44f,
+            PopupKit.PlainFace, PopupKit.PlainEdge, PopupKit.LightText, cornerRadius: 48f, depth: 6f, look);
 
-    private static Button PlainButton(RectTransform rect, string text, PopupLook look)
-    {
-        var body = SceneKit.Stretch("Body", rect);
-        PopupTweens.Raised(body, PlainFace, PlainEdge, cornerRadius: 26f, depth: 8f);
-        SceneKit.Label(SceneKit.Stretch("Label", body), text, 38f, PlainText);
-        return Pressable(rect, body, look);
-    }
-
-    private static Button Pressable(RectTransform rect, RectTransform body, PopupLook look)
-    {
-        var button = rect.SceneObject.AddComponent<Button>();
-        button.settings = look.Button;
-        button.scaleOnClick = true;
-        button.scaleTransform = body;
-        rect.SceneObject.AddComponent<ButtonAudioPlayer>();
-        return button;
-    }
+    private static Button PlainButton(RectTransform rect, string text, PopupLook look) =>
+        PopupKit.RaisedButton(rect, text, 38f, PopupKit.PlainFace, PopupKit.PlainEdge, PopupKit.LightText, cornerRadius: 26f, depth: 8f, look);
 }
