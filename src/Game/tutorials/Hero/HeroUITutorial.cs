@@ -1,12 +1,6 @@
 using System.Numerics;
-using Engine.Di;
-using Engine.Scenes;
-using Engine.Tasks;
-using Engine.Tweens;
 using Engine.Ui;
 using Game.Tutorials.Overlays;
-using Game.Ui.Cameras;
-using Tutorials.Common.Vignette;
 
 namespace Game.Tutorials.Hero;
 
@@ -14,40 +8,16 @@ namespace Game.Tutorials.Hero;
 /// The hero tutorial's overlay: one set of groups per step, shown and hidden at once, the pointers moved onto each
 /// step's raised element, and the shared vignette that darkens and blocks everything else while a step waits.
 /// </summary>
-public sealed class HeroUITutorial : Component
+public sealed class HeroUITutorial : TutorialOverlay
 {
-    private const float FadeTime = 0.2f;
-
-    public Canvas _canvas = null!;
-    public List<SceneObject> indicatorElementRoots = [];
-    public VignetteView overlayVignetteView = null!;
     public List<CanvasGroup> openContextCanvases = [];
     public List<CanvasGroup> selectHeroesCanvases = [];
     public List<CanvasGroup> heroInfoCanvases = [];
     public List<CanvasGroup> equipHeroCanvases = [];
     public List<CanvasGroup> closeContextCanvases = [];
 
-    private TweenRunner Tweens => SceneObject.Host.Tweens;
-
-    private IEnumerable<CanvasGroup> Groups =>
+    protected override IEnumerable<CanvasGroup> Groups =>
         openContextCanvases.Concat(selectHeroesCanvases).Concat(heroInfoCanvases).Concat(equipHeroCanvases).Concat(closeContextCanvases);
-
-    /// <summary>The overlay draws with the interface camera; the world camera is taken and not needed.</summary>
-    [Inject]
-    public void Construct(IUiCameraProvider uiCamera, ICameraProvider inGameCamera) => _canvas.WorldCamera = uiCamera.Camera;
-
-    /// <summary>Every step's graphics hidden at once.</summary>
-    public void Show()
-    {
-        KillTwins();
-        OverlayGroups.SetAlpha(Groups, 0f);
-    }
-
-    public Task Hide()
-    {
-        KillTwins();
-        return Task.CompletedTask;
-    }
 
     public Task ShowOpenContext(Vector3 position) => StepShow(openContextCanvases, position);
 
@@ -70,23 +40,16 @@ public sealed class HeroUITutorial : Component
 
     public Task HideCloseContext(bool isImmediately) => StepHide(closeContextCanvases, isImmediately);
 
-    /// <summary>Stops the running fades of every step's groups where they are.</summary>
-    public void KillTwins() => OverlayGroups.KillFades(Tweens, Groups);
-
-    public Task AffectCanvas(CanvasGroup canvasGroup, float alpha) => OverlayGroups.Fade(Tweens, canvasGroup, alpha, FadeTime);
-
+    // A step's groups show and hide at once, not faded.
     private async Task StepShow(List<CanvasGroup> groups, Vector3? position)
     {
-        if (position is { } target) OverlayGroups.MovePointers(indicatorElementRoots, target);
         OverlayGroups.SetAlpha(groups, 1f);
-        overlayVignetteView.BlocksRaycasts = true;
-        await overlayVignetteView.Show(false, CancellationToken.None);
+        await Darken(position);
     }
 
     private async Task StepHide(List<CanvasGroup> groups, bool isImmediately)
     {
         OverlayGroups.SetAlpha(groups, 0f);
-        await overlayVignetteView.Hide(isImmediately, CancellationToken.None);
-        overlayVignetteView.BlocksRaycasts = false;
+        await Lighten(isImmediately);
     }
 }
