@@ -25,23 +25,13 @@ public static class AbilityTutorialTemplates
     // Below the hand, over the meta screen, from the bottom edge.
     private static readonly Vector2 CaptionOffset = new(0f, PortraitLayout.AbilityBarY - 240f);
 
-    public static Template Handler(string overlayKey) => new(HandlerKey, parent =>
-    {
-        var obj = new SceneObject("AbilityTutorial");
-        obj.Transform.SetParent(parent, worldPositionStays: false);
-        obj.AddComponent<AbilityTutorialHandler>().uiTemplate = new AssetReference(overlayKey);
-        return obj;
-    });
+    public static Template Handler(string overlayKey) =>
+        OverlayKit.Handler(HandlerKey, "AbilityTutorial", obj => obj.AddComponent<AbilityTutorialHandler>().uiTemplate = new AssetReference(overlayKey));
 
     public static Template Overlay() => new(OverlayKey, parent =>
     {
-        var canvas = OverlayKit.Root("AbilityUITutorial", SortingLayerNames.Tutorial, OverlayOrder);
-        canvas.Transform.SetParent(parent, worldPositionStays: false);
-        var overlay = canvas.SceneObject.AddComponent<AbilityUITutorial>();
-        overlay._canvas = canvas;
-        overlay.overlayVignetteView = OverlayKit.Vignette(canvas.RectTransform);
-        var pointer = OverlayKit.Pointer(canvas.Transform);
-        overlay.indicatorElementRoots.Add(pointer);
+        var overlay = OverlayKit.Overlay<AbilityUITutorial>(parent, "AbilityUITutorial", SortingLayerNames.Tutorial, OverlayOrder);
+        var (canvas, pointer) = (overlay._canvas, overlay.indicatorElementRoots[0]);
 
         overlay.showUseLayout1 = OverlayKit.Group("Hand", pointer.Transform);
         HandPointerBuilder.Build(overlay.showUseLayout1.Transform, HandOffset);

@@ -33,23 +33,13 @@ public static class Level1TutorialTemplates
     // The upgrade captions stand just above the meta screen, where the ability bar comes later.
     private static readonly Vector2 RowCaptionOffset = new(0f, PortraitLayout.MetaScreenTop + 100f);
 
-    public static Template Handler(string overlayKey) => new(HandlerKey, parent =>
-    {
-        var obj = new SceneObject("Level1Tutorial");
-        obj.Transform.SetParent(parent, worldPositionStays: false);
-        obj.AddComponent<Level1TutorialHandler>().uiTemplate = new AssetReference(overlayKey);
-        return obj;
-    });
+    public static Template Handler(string overlayKey) =>
+        OverlayKit.Handler(HandlerKey, "Level1Tutorial", obj => obj.AddComponent<Level1TutorialHandler>().uiTemplate = new AssetReference(overlayKey));
 
     public static Template Overlay() => new(OverlayKey, parent =>
     {
-        var canvas = OverlayKit.Root("Level1UITutorial", SortingLayerNames.Tutorial, OverlayOrder);
-        canvas.Transform.SetParent(parent, worldPositionStays: false);
-        var overlay = canvas.SceneObject.AddComponent<Level1UITutorial>();
-        overlay._canvas = canvas;
-        overlay.overlayVignetteView = OverlayKit.Vignette(canvas.RectTransform);
-        var pointer = OverlayKit.Pointer(canvas.Transform);
-        overlay.indicatorElementRoots.Add(pointer);
+        var overlay = OverlayKit.Overlay<Level1UITutorial>(parent, "Level1UITutorial", SortingLayerNames.Tutorial, OverlayOrder);
+        var (canvas, pointer) = (overlay._canvas, overlay.indicatorElementRoots[0]);
 
         overlay.creditsLayout = OverlayKit.Group("Credits", pointer.Transform);
         HandPointerBuilder.Build(overlay.creditsLayout.Transform, CoinsHandOffset);

@@ -33,23 +33,13 @@ public static class HeroTutorialTemplates
     private static readonly Step Equip = new("Equip", EquipCaption, new Vector2(0f, -50f), PointsDown: false, CaptionHeight: 1190f);
     private static readonly Step Close = new("Close", CloseCaption, new Vector2(0f, -40f), PointsDown: false, CaptionHeight: 600f);
 
-    public static Template Handler(string overlayKey) => new(HandlerKey, parent =>
-    {
-        var obj = new SceneObject("HeroTutorial");
-        obj.Transform.SetParent(parent, worldPositionStays: false);
-        obj.AddComponent<HeroTutorialHandler>().uiTemplate = new AssetReference(overlayKey);
-        return obj;
-    });
+    public static Template Handler(string overlayKey) =>
+        OverlayKit.Handler(HandlerKey, "HeroTutorial", obj => obj.AddComponent<HeroTutorialHandler>().uiTemplate = new AssetReference(overlayKey));
 
     public static Template Overlay() => new(OverlayKey, parent =>
     {
-        var canvas = OverlayKit.Root("HeroUITutorial", SortingLayerNames.Popup, OverlayOrder);
-        canvas.Transform.SetParent(parent, worldPositionStays: false);
-        var overlay = canvas.SceneObject.AddComponent<HeroUITutorial>();
-        overlay._canvas = canvas;
-        overlay.overlayVignetteView = OverlayKit.Vignette(canvas.RectTransform);
-        var pointer = OverlayKit.Pointer(canvas.Transform);
-        overlay.indicatorElementRoots.Add(pointer);
+        var overlay = OverlayKit.Overlay<HeroUITutorial>(parent, "HeroUITutorial", SortingLayerNames.Popup, OverlayOrder);
+        var (canvas, pointer) = (overlay._canvas, overlay.indicatorElementRoots[0]);
         // The captions keep clear of a notch; the vignette covers the whole screen.
         var area = CanvasHelper.WithSafeArea(canvas);
         overlay.openContextCanvases.AddRange(Groups(Open, area, pointer.Transform));

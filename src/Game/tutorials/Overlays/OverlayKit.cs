@@ -1,3 +1,4 @@
+using Engine.Assets;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -57,5 +58,26 @@ public static class OverlayKit
         var label = SceneKit.Label(SceneKit.Stretch("Text", rect, 16f), text, 34f, CaptionText);
         label.RaycastTarget = false;
         return label;
+    }
+
+    /// <summary>A tutorial handler's template: an object named <paramref name="name"/> under the parent, given its handler by <paramref name="attach"/>.</summary>
+    public static Template Handler(string key, string name, Action<SceneObject> attach) => new(key, parent =>
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent, worldPositionStays: false);
+        attach(obj);
+        return obj;
+    });
+
+    /// <summary>An overlay's root canvas under <paramref name="parent"/>, with its overlay, the vignette and one pointer root.</summary>
+    public static T Overlay<T>(Transform? parent, string name, string layer, int order) where T : TutorialOverlay, new()
+    {
+        var canvas = Root(name, layer, order);
+        canvas.Transform.SetParent(parent, worldPositionStays: false);
+        var overlay = canvas.SceneObject.AddComponent<T>();
+        overlay._canvas = canvas;
+        overlay.overlayVignetteView = Vignette(canvas.RectTransform);
+        overlay.indicatorElementRoots.Add(Pointer(canvas.Transform));
+        return overlay;
     }
 }

@@ -53,11 +53,7 @@ public sealed class HeroTutorialStartHandler : StartTutorialHandler
             .Where(_ => !isTriggered)
             .Subscribe(_ => StartTutorial())
             .AddTo(_disposable);
-        // Outlives StopListen: the gates open when the pass is published, after the tutorial has started.
-        _tutorialPassService.PassedTutorials.ObserveAdd()
-            .Where(added => added.Value == CurrentTutorial)
-            .Subscribe(_ => AffectFeaturesVisibility(true));
-        AffectFeaturesVisibility(_tutorialPassService.IsTutorialPassed(CurrentTutorial));
+        GateUntilPassed(_tutorialPassService, CurrentTutorial, AffectFeaturesVisibility);
     }
 
     public override void StopListen() => _disposable.Clear();
