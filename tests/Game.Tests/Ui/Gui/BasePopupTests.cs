@@ -126,4 +126,22 @@ public sealed class BasePopupTests : IDisposable
 
         Assert.Same(second, popup.RootCanvas);
     }
+
+    [Fact]
+    public void A_popup_or_a_screen_without_a_canvas_of_its_own_says_which_it_is_and_shows_through_its_own_notifications()
+    {
+        var popup = new SceneObject("Bare popup").AddComponent<TestPopup>();
+        var screen = new SceneObject("Bare screen").AddComponent<TestScreen>();
+        Assert.Equal("The popup 'Bare popup' has no canvas on its own object.", Assert.Throws<InvalidOperationException>(() => popup.RootCanvas).Message);
+        Assert.Equal("The screen 'Bare screen' has no canvas on its own object.", Assert.Throws<InvalidOperationException>(() => screen.RootCanvas).Message);
+
+        var seen = new List<string>();
+        using var a = screen.OnScreenStartShowing.Subscribe(s => seen.Add($"start showing {s == screen}"));
+        using var b = screen.OnScreenShowed.Subscribe(s => seen.Add($"showed {s == screen}"));
+        using var c = screen.OnScreenStartHiding.Subscribe(s => seen.Add($"start hiding {s == screen}"));
+        using var d = screen.OnScreenHidden.Subscribe(s => seen.Add($"hidden {s == screen}"));
+        Assert.True(screen.Show(true).IsCompletedSuccessfully);
+        Assert.True(screen.Hide(true).IsCompletedSuccessfully);
+        Assert.Equal(["start showing True", "showed True", "start hiding True", "hidden True"], seen);
+    }
 }
