@@ -6,7 +6,11 @@ using Game.Ecs.Model.Systems;
 
 namespace Game.Ecs.Battle.Systems.Attack;
 
-/// <summary>Counts every attack's delay down by the frame delta; the replace wakes the start trigger.</summary>
+/// <summary>
+/// Counts every attack's delay down by the frame delta. Only a delay that runs out is replaced, which wakes the
+/// start trigger; one still running is counted down in place, since the trigger would pass it over anyway, so
+/// the many attacks in flight cost no replace, pool swap or collector entry each tick.
+/// </summary>
 public sealed class TickAttackDelayTimer : BufferedExecuteSystem<AttackEntity>
 {
     private readonly IGroup<AttackEntity> _group;
@@ -21,6 +25,12 @@ public sealed class TickAttackDelayTimer : BufferedExecuteSystem<AttackEntity>
     public override void Execute()
     {
         var deltaTime = _deltaTimeProvider.DeltaTime;
-        foreach (var attack in _group.GetEntities(Buffer)) attack.ReplaceTimer(attack.timer.Value - deltaTime);
+        foreach (var attack in _group.GetEntities(Buffer))
+        {
+            var timer = attack.timer;
+            var left = timer.Value - deltaTime;
+            if (left <= 0f) attack.ReplaceTimer(left);
+            else timer.Value = left;
+        }
     }
 }
