@@ -108,6 +108,41 @@ public class EnemyGridTests
         Assert.Same(Walk(origin, Vector3.Zero), grid.Nearest(origin, Vector3.Zero));
     }
 
+    public static TheoryData<string> SameValueReplaces => ["position", "team", "both", "moved then same", "left by team then same"];
+
+    [Theory]
+    [MemberData(nameof(SameValueReplaces))]
+    public void Replacing_a_position_or_team_by_the_same_keeps_the_walks_answer_ties_included(string replaces)
+    {
+        for (var i = 0; i < 60; i++) _battlers.Add(Spawn(ECSConstants.EnemyTeam, new Vector3(i % 10, 0, 5 + i / 10)));
+        var first = Spawn(ECSConstants.EnemyTeam, new Vector3(-1, 0, 0));
+        var second = Spawn(ECSConstants.EnemyTeam, new Vector3(1, 0, 0));
+        var origin = Spawn(ECSConstants.AllyTeam, Vector3.Zero);
+        var grid = new EnemyGrid(_contexts.battler);
+        Assert.Same(first, grid.Nearest(origin, Vector3.Zero));
+
+        foreach (var battler in _battlers.Append(first).Append(second))
+        {
+            if (replaces is "position" or "both") battler.ReplacePosition(battler.position.Value);
+            if (replaces is "team" or "both") battler.ReplaceTeam(battler.team.Value);
+        }
+        if (replaces == "moved then same")
+        {
+            first.ReplacePosition(new Vector3(0, 0, 3));
+            second.ReplacePosition(second.position.Value);
+        }
+        if (replaces == "left by team then same")
+        {
+            first.ReplaceTeam(ECSConstants.AllyTeam);
+            second.ReplaceTeam(ECSConstants.EnemyTeam);
+        }
+
+        Assert.Same(Walk(origin, Vector3.Zero), grid.Nearest(origin, Vector3.Zero));
+        Assert.Same(replaces is "moved then same" or "left by team then same" ? second : first, grid.Nearest(origin, Vector3.Zero));
+        foreach (var battler in _battlers.Take(20))
+            Assert.Same(Walk(battler, battler.position.Value), grid.Nearest(battler, battler.position.Value));
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]

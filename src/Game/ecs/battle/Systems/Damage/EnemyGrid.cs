@@ -1,14 +1,17 @@
 using System.Numerics;
 using Engine.Ecs;
 using Game.Ecs.Model;
+using ECS.Components;
+using Korvane.ECS.Components;
 using Korvane.ECS.Constants;
 
 namespace Game.Ecs.Battle.Systems.Damage;
 
 /// <summary>
-/// The enemy team's battlers with a position, by square cell of the ground. Any add, replace or removal of
-/// <c>Team</c> or <c>Position</c> only marks the cells stale; the next query lays them out again from the team
-/// index in one pass, so a tick in which every battler moves costs one layout, not a cell change per move.
+/// The enemy team's battlers with a position, by square cell of the ground. Any add or removal of <c>Team</c> or
+/// <c>Position</c>, and any replace that changes one, only marks the cells stale; the next query lays them out
+/// again from the team index in one pass, so a tick in which every battler moves costs one layout, not a cell
+/// change per move, and a tick in which they all stand still (each position replaced by the same) costs none.
 /// The nearest one is found by looking outwards from the origin's cell, with the same answer as walking the
 /// team: the smallest squared distance wins, and of two at one distance the one that comes first in the team
 /// index's order.
@@ -28,6 +31,8 @@ public sealed class EnemyGrid
 
     private readonly BattlerContext _battlers;
     private bool _stale = true;
+    // The battler whose replace the group is telling as a removal and an addition, before the update.
+    private BattlerEntity? _replacing;
     // Set by a layout when the walk is the better (or the only exact) way until the next change.
     private bool _walk;
     private float _cellSize = 1f;
@@ -50,8 +55,9 @@ public sealed class EnemyGrid
     {
         _battlers = battlers;
         var placed = battlers.GetGroup(BattlerMatcher.AllOf(BattlerMatcher.Team, BattlerMatcher.Position));
-        placed.OnEntityAdded += MarkStale;
-        placed.OnEntityRemoved += MarkStale;
+        placed.OnEntityAdded += Joined;
+        placed.OnEntityRemoved += Left;
+        placed.OnEntityUpdated += Replaced;
     }
 
     /// <summary>
@@ -114,7 +120,34 @@ public sealed class EnemyGrid
     private static bool IsCandidate(BattlerEntity candidate, BattlerEntity origin) =>
         candidate.isAlive && candidate.hasPosition && !candidate.isDestroy && candidate != origin;
 
-    private void MarkStale(IGroup<BattlerEntity> group, BattlerEntity battler, int index, IComponent component) => _stale = true;
+    // A battler that leaves the group no longer has both; one that still has both is being replaced.
+    private void Left(IGroup<BattlerEntity> group, BattlerEntity battler, int index, IComponent component)
+    {
+        if (battler.hasTeam && battler.hasPosition) _replacing = battler;
+        else _stale = true;
+    }
+
+    private void Joined(IGroup<BattlerEntity> group, BattlerEntity battler, int index, IComponent component)
+    {
+        if (ReferenceEquals(_replacing, battler)) return;
+        _stale = true;
+    }
+
+    /// <summary>
+    /// The same position or team again leaves the layout as it is: the team index takes a battler replaced by the
+    /// same team back at its old place in its order.
+    /// </summary>
+    private void Replaced(IGroup<BattlerEntity> group, BattlerEntity battler, int index, IComponent previous, IComponent next)
+    {
+        _replacing = null;
+        if (_stale) return;
+        _stale = (previous, next) switch
+        {
+            (PositionComponent before, PositionComponent after) => before.Value != after.Value,
+            (TeamComponent before, TeamComponent after) => before.Value != after.Value,
+            _ => true,
+        };
+    }
 
     /// <summary>Takes the team's enemies with a position in the index's order and sorts them into cells, stably.</summary>
     private void Layout()
