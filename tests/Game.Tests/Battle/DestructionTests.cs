@@ -100,6 +100,35 @@ public sealed class DestructionTests : IDisposable
     }
 
     [Fact]
+    public void Ends_run_in_flag_order_pass_over_an_entity_unflagged_again_and_leave_what_an_end_flags_for_the_next_tick()
+    {
+        var ended = new List<string>();
+        var later = _battle.World.timer.CreateEntity();
+        var kept = _battle.World.timer.CreateEntity();
+        kept.isDestroy = true;
+        kept.isDestroy = false;
+        var first = _battle.World.bullet.CreateEntity();
+        first.AddDisposableHandlers([new Disposer(() => ended.Add("first"))]);
+        var second = _battle.World.bullet.CreateEntity();
+        second.AddDisposableHandlers([new Disposer(() =>
+        {
+            ended.Add("second");
+            later.isDestroy = true;
+        })]);
+        second.isDestroy = true;
+        first.isDestroy = true;
+
+        _battle.Tick();
+
+        Assert.Equal(["second", "first"], ended);
+        Assert.True(kept.IsEnabled);
+        Assert.True(later.IsEnabled);
+        _battle.Tick();
+        Assert.False(later.IsEnabled);
+        Assert.True(kept.IsEnabled);
+    }
+
+    [Fact]
     public void The_view_follows_position_and_rotation_changes_separately()
     {
         var hero = _battle.Spawn(1, 100);
