@@ -56,7 +56,8 @@ public sealed class RemoveCanBeTargetOnDeathSystem : ReactiveSystem<BattlerEntit
         for (var i = 0; i < gathered.Count; i++)
         {
             var battler = gathered[i];
-            if (Filter(battler) && Dies(battler.health.Value))
+            // The health first: mostly it does not die, and then the flags need not be read.
+            if (battler.hasHealth && Dies(battler.health.Value) && Filter(battler))
             {
                 base.Execute();
                 return;
