@@ -26,46 +26,31 @@ public class Entity : IEntity
     public event EntityComponentChanged? OnComponentAdded
     {
         add => Listeners.ComponentAdded += value;
-        remove
-        {
-            if (_listeners is not null) _listeners.ComponentAdded -= value;
-        }
+        remove { if (_listeners is { } listeners) listeners.ComponentAdded -= value; }
     }
 
     public event EntityComponentChanged? OnComponentRemoved
     {
         add => Listeners.ComponentRemoved += value;
-        remove
-        {
-            if (_listeners is not null) _listeners.ComponentRemoved -= value;
-        }
+        remove { if (_listeners is { } listeners) listeners.ComponentRemoved -= value; }
     }
 
     public event EntityComponentReplaced? OnComponentReplaced
     {
         add => Listeners.ComponentReplaced += value;
-        remove
-        {
-            if (_listeners is not null) _listeners.ComponentReplaced -= value;
-        }
+        remove { if (_listeners is { } listeners) listeners.ComponentReplaced -= value; }
     }
 
     public event EntityEvent? OnEntityReleased
     {
         add => Listeners.EntityReleased += value;
-        remove
-        {
-            if (_listeners is not null) _listeners.EntityReleased -= value;
-        }
+        remove { if (_listeners is { } listeners) listeners.EntityReleased -= value; }
     }
 
     public event EntityEvent? OnDestroyEntity
     {
         add => Listeners.DestroyEntity += value;
-        remove
-        {
-            if (_listeners is not null) _listeners.DestroyEntity -= value;
-        }
+        remove { if (_listeners is { } listeners) listeners.DestroyEntity -= value; }
     }
 
     public int TotalComponents => _store.TotalComponents;
@@ -79,6 +64,7 @@ public class Entity : IEntity
     public int RetainCount =>
         _ownersRecorded ? _ownersInList + (_heldByContext ? 1 : 0) + (_oneOwner is null ? 0 : 1) : RefCount.RetainCount;
 
+    // Made by the first subscription; removing from an entity that never had listeners leaves it without.
     private EntityListeners Listeners => _listeners ??= new EntityListeners();
 
     private IEntityRefCount RefCount => _store.RefCounts[_slot].Value!;

@@ -31,50 +31,20 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
 
     public event GroupChanged<TEntity>? OnEntityAdded
     {
-        add
-        {
-            var listened = IsListened;
-            _onEntityAdded += value;
-            Recount(listened);
-        }
-        remove
-        {
-            var listened = IsListened;
-            _onEntityAdded -= value;
-            Recount(listened);
-        }
+        add => Subscribe(ref _onEntityAdded, value, true);
+        remove => Subscribe(ref _onEntityAdded, value, false);
     }
 
     public event GroupChanged<TEntity>? OnEntityRemoved
     {
-        add
-        {
-            var listened = IsListened;
-            _onEntityRemoved += value;
-            Recount(listened);
-        }
-        remove
-        {
-            var listened = IsListened;
-            _onEntityRemoved -= value;
-            Recount(listened);
-        }
+        add => Subscribe(ref _onEntityRemoved, value, true);
+        remove => Subscribe(ref _onEntityRemoved, value, false);
     }
 
     public event GroupUpdated<TEntity>? OnEntityUpdated
     {
-        add
-        {
-            var listened = IsListened;
-            _onEntityUpdated += value;
-            Recount(listened);
-        }
-        remove
-        {
-            var listened = IsListened;
-            _onEntityUpdated -= value;
-            Recount(listened);
-        }
+        add => Subscribe(ref _onEntityUpdated, value, true);
+        remove => Subscribe(ref _onEntityUpdated, value, false);
     }
 
     public IMatcher<TEntity> Matcher { get; }
@@ -102,8 +72,11 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
         if (IsListened) AddToCount(1);
     }
 
-    private void Recount(bool wasListened)
+    // A group that gains its first listener or loses its last changes the context's count of listened groups.
+    private void Subscribe<T>(ref T? handlers, T? value, bool add) where T : Delegate
     {
+        var wasListened = IsListened;
+        handlers = (T?)(add ? Delegate.Combine(handlers, value) : Delegate.Remove(handlers, value));
         var listened = IsListened;
         if (listened != wasListened && _listenedGroupsOn is not null) AddToCount(listened ? 1 : -1);
     }
