@@ -17,7 +17,9 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private int _reusableCount;
     private Held<TEntity>[] _entityBySlot = new Held<TEntity>[16];
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = [];
-    private readonly List<Group<TEntity>>[] _groupsForIndex;
+    // Per index, its groups in the order made; an array replaced whole when a group joins, so telling them is
+    // one load and no list in between.
+    private readonly Group<TEntity>[][] _groupsForIndex;
     private readonly Dictionary<string, IEntityIndex> _entityIndices = [];
     private KeyValuePair<string, IEntityIndex>[] _indicesByName = [];
     private readonly List<TEntity> _destroyBuffer = [];
@@ -37,7 +39,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _refCountFactory = refCountFactory;
         _entityFactory = entityFactory;
         ComponentPools = new ComponentPool[totalComponents];
-        _groupsForIndex = new List<Group<TEntity>>[totalComponents];
+        _groupsForIndex = new Group<TEntity>[totalComponents][];
         _store = new Store(this, totalComponents, contextInfo, ComponentPools);
         _columns = _store.Columns;
         for (var i = 0; i < totalComponents; i++)
@@ -110,7 +112,9 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         var indices = matcher.Indices;
         foreach (var index in indices)
         {
-            _groupsForIndex[index].Add(group);
+            ref var groups = ref _groupsForIndex[index];
+            Array.Resize(ref groups, groups.Length + 1);
+            groups[^1] = group;
             _store.GroupsOn[index]++;
         }
         group.CountListenersIn(_store.ListenedGroupsOn, indices);
@@ -154,18 +158,19 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
 
     private void OnComponentAddedOrRemoved(Entity entity, int index, IComponent component)
     {
-        var groups = _groupsForIndex[index];
         // Only this context's own entities share its store, and they are all TEntity.
         var typed = Unsafe.As<TEntity>(entity);
-        // By count: a handler may create a group for this index, which then already holds the entity.
-        for (var i = 0; i < groups.Count; i++) groups[i].HandleEntity(typed, typed.Slot, typed.HeldMask, index, component);
+        // The array is read again after each group: a handler may create a group for this index, which then
+        // already holds the entity.
+        for (var i = 0; i < _groupsForIndex[index].Length; i++)
+            _groupsForIndex[index][i].HandleEntity(typed, typed.Slot, typed.HeldMask, index, component);
     }
 
     private void OnComponentReplaced(Entity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
-        var groups = _groupsForIndex[index];
         var typed = Unsafe.As<TEntity>(entity);
-        for (var i = 0; i < groups.Count; i++) groups[i].UpdateEntity(typed, typed.Slot, index, previousComponent, newComponent);
+        for (var i = 0; i < _groupsForIndex[index].Length; i++)
+            _groupsForIndex[index][i].UpdateEntity(typed, typed.Slot, index, previousComponent, newComponent);
     }
 
     private void OnDestroyEntity(Entity entity)

@@ -39,22 +39,31 @@ internal sealed class EntitySet<TEntity> where TEntity : class, IEntity
 
     public bool Add(TEntity entity, int slot)
     {
-        if ((uint)slot >= (uint)_positionBySlot.Length)
-            Array.Resize(ref _positionBySlot, Math.Max(slot + 1, _positionBySlot.Length * 2));
-        else if (_positionBySlot[slot] != 0)
-            return false;
-        int position;
-        if (_freeCount > 0)
+        // Arrays in locals, so each index is checked once.
+        var positions = _positionBySlot;
+        if ((uint)slot >= (uint)positions.Length)
         {
-            position = _free[--_freeCount];
+            Array.Resize(ref _positionBySlot, Math.Max(slot + 1, positions.Length * 2));
+            positions = _positionBySlot;
+        }
+        else if (positions[slot] != 0)
+        {
+            return false;
+        }
+        int position;
+        var freeCount = _freeCount;
+        if (freeCount > 0)
+        {
+            _freeCount = --freeCount;
+            position = _free[freeCount];
         }
         else
         {
             if (_end == _items.Length) Array.Resize(ref _items, _items.Length * 2);
             position = _end++;
         }
+        positions[slot] = position + 1;
         _items[position].Value = entity;
-        _positionBySlot[slot] = position + 1;
         Count++;
         _version++;
         return true;
