@@ -31,19 +31,24 @@ public class EcsOpsBenchmark
         _context = new BattlerContext();
         _sparse = new SparseSetWorld(Count, Groups > 0);
         if (Groups > 0) _context.GetGroup(BattlerMatcher.Health);
-        // Every slot, pool and set grown once, then every path run for long enough that the runtime has
-        // compiled it optimised: with one call per iteration the measured runs would otherwise start unoptimised.
+        // Every slot, pool and set grown once, then every measured method itself called for long enough that the
+        // runtime has compiled it optimised: with one call per iteration the measured runs would otherwise run the
+        // loop as compiled on the fly from unoptimised code, which is not what a warm game runs.
         var clock = Stopwatch.StartNew();
         do
         {
-            CreateAll();
-            AddAll();
+            CreateSparse();
+            CreateEcs();
+            AddSparse();
+            AddEcs();
             ReplaceSparse();
             ReplaceEcs();
             RemoveSparse();
             RemoveEcs();
-            AddAll();
-            DestroyAll();
+            AddSparse();
+            AddEcs();
+            DestroySparse();
+            DestroyEcs();
         }
         while (clock.ElapsedMilliseconds < 2000);
     }
