@@ -93,7 +93,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
             for (var i = 0; i < _columns.Length; i++) Array.Resize(ref _columns[i], slot * 2);
         }
         if (slot == _entityBySlot.Length) Array.Resize(ref _entityBySlot, slot * 2);
-        if (slot == _store.RefCounts.Length) Array.Resize(ref _store.RefCounts, slot * 2);
+        if (slot == _store.Records.Length) Array.Resize(ref _store.Records, slot * 2);
         if (_store.WordsBeyond > 0 && (slot + 1) * _store.WordsBeyond > _store.HeldBeyond.Length)
             Array.Resize(ref _store.HeldBeyond, Math.Max(16, slot * 2) * _store.WordsBeyond);
         _entityBySlot[slot].Value = entity;

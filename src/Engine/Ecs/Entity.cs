@@ -12,45 +12,45 @@ public class Entity : IEntity
 {
     private EntityStore _store = null!;
     private int _slot;
-    // With an owner-recording count the context's hold is a flag and one more owner (often a collector) a field
-    // of the entity; only further owners go to the count's list, whose object is then the only one touched.
+    // With an owner-recording count the context's hold is a flag and one more owner (often a collector) sits in
+    // the slot's record; only further owners go to the count's list. The flags tell whether the record holds
+    // owners or listeners, so that creating, destroying and changing components leave it alone.
     private bool _ownersRecorded;
     private bool _heldByContext;
-    private object? _oneOwner;
-    private int _ownersInList;
+    private bool _hasOtherOwners;
+    private bool _hasListeners;
     // Which indices are held, so destroying walks only the held columns: the first 64 here, the rest in the
     // store's words beyond, kept there so that the entity itself stays small.
     private ulong _held;
-    private EntityListeners? _listeners;
 
     public event EntityComponentChanged? OnComponentAdded
     {
         add => Listeners.ComponentAdded += value;
-        remove { if (_listeners is { } listeners) listeners.ComponentAdded -= value; }
+        remove { if (_hasListeners) Record.Listeners!.ComponentAdded -= value; }
     }
 
     public event EntityComponentChanged? OnComponentRemoved
     {
         add => Listeners.ComponentRemoved += value;
-        remove { if (_listeners is { } listeners) listeners.ComponentRemoved -= value; }
+        remove { if (_hasListeners) Record.Listeners!.ComponentRemoved -= value; }
     }
 
     public event EntityComponentReplaced? OnComponentReplaced
     {
         add => Listeners.ComponentReplaced += value;
-        remove { if (_listeners is { } listeners) listeners.ComponentReplaced -= value; }
+        remove { if (_hasListeners) Record.Listeners!.ComponentReplaced -= value; }
     }
 
     public event EntityEvent? OnEntityReleased
     {
         add => Listeners.EntityReleased += value;
-        remove { if (_listeners is { } listeners) listeners.EntityReleased -= value; }
+        remove { if (_hasListeners) Record.Listeners!.EntityReleased -= value; }
     }
 
     public event EntityEvent? OnDestroyEntity
     {
         add => Listeners.DestroyEntity += value;
-        remove { if (_listeners is { } listeners) listeners.DestroyEntity -= value; }
+        remove { if (_hasListeners) Record.Listeners!.DestroyEntity -= value; }
     }
 
     public int TotalComponents => _store.TotalComponents;
@@ -62,12 +62,33 @@ public class Entity : IEntity
     public ContextInfo ContextInfo => _store.ContextInfo;
 
     public int RetainCount =>
-        _ownersRecorded ? _ownersInList + (_heldByContext ? 1 : 0) + (_oneOwner is null ? 0 : 1) : RefCount.RetainCount;
+        !_ownersRecorded ? RefCount.RetainCount : (_heldByContext ? 1 : 0) + (_hasOtherOwners ? OtherOwners : 0);
+
+    private ref EntityRecord Record => ref _store.Records[_slot];
+
+    private int OtherOwners
+    {
+        get
+        {
+            ref var record = ref Record;
+            return record.OwnersInList + (record.OneOwner is null ? 0 : 1);
+        }
+    }
 
     // Made by the first subscription; removing from an entity that never had listeners leaves it without.
-    private EntityListeners Listeners => _listeners ??= new EntityListeners();
+    private EntityListeners Listeners
+    {
+        get
+        {
+            ref var record = ref Record;
+            _hasListeners = true;
+            return record.Listeners ??= new EntityListeners();
+        }
+    }
 
-    private IEntityRefCount RefCount => _store.RefCounts[_slot].Value!;
+    private EntityListeners? ListenersIfAny => _hasListeners ? Record.Listeners : null;
+
+    private IEntityRefCount RefCount => Record.RefCount!;
 
     /// <summary>The entity's place among its context's entities, given once and kept through reuse.</summary>
     internal int Slot => _slot;
@@ -81,7 +102,7 @@ public class Entity : IEntity
     {
         _slot = slot;
         _store = store;
-        store.RefCounts[slot].Value = refCount;
+        store.Records[slot].RefCount = refCount;
         _ownersRecorded = refCount is SafeEntityRefCount;
         Reactivate(creationIndex);
     }
@@ -103,7 +124,7 @@ public class Entity : IEntity
             throw AlreadyHas(index);
         held.Value = component;
         MarkHeld(index, true);
-        var listeners = _listeners?.ComponentAdded;
+        var listeners = ListenersIfAny?.ComponentAdded;
         if (store.GroupsOn[index] != 0) store.ComponentAddedOrRemoved(this, index, component);
         listeners?.Invoke(this, index, component);
     }
@@ -120,7 +141,7 @@ public class Entity : IEntity
             return;
         }
         held.Value = component;
-        var listeners = _listeners?.ComponentReplaced;
+        var listeners = ListenersIfAny?.ComponentReplaced;
         // Membership is unchanged by a replace: only groups with listeners have anything to tell.
         if (store.ListenedGroupsOn[index] != 0) store.ComponentReplaced(this, index, previous, component);
         listeners?.Invoke(this, index, previous, component);
@@ -137,7 +158,7 @@ public class Entity : IEntity
             ?? throw HasNone("remove", index);
         held.Value = null;
         MarkHeld(index, false);
-        var listeners = _listeners?.ComponentRemoved;
+        var listeners = ListenersIfAny?.ComponentRemoved;
         if (store.GroupsOn[index] != 0) store.ComponentAddedOrRemoved(this, index, previous);
         listeners?.Invoke(this, index, previous);
         store.Pools[index].Push(previous);
@@ -205,7 +226,7 @@ public class Entity : IEntity
     {
         if (!IsEnabled)
             throw AlreadyDestroyed();
-        var listeners = _listeners?.DestroyEntity;
+        var listeners = ListenersIfAny?.DestroyEntity;
         _store.EntityDestroyed(this);
         listeners?.Invoke(this);
     }
@@ -216,7 +237,7 @@ public class Entity : IEntity
     /// </summary>
     internal void RetainByContext()
     {
-        if (_ownersRecorded && !_heldByContext && _oneOwner is null && _ownersInList == 0) _heldByContext = true;
+        if (_ownersRecorded && !_heldByContext && !_hasOtherOwners) _heldByContext = true;
         else Retain(_store.Owner);
     }
 
@@ -228,15 +249,17 @@ public class Entity : IEntity
             RefCount.Retain(owner);
             return;
         }
-        if ((_heldByContext && ReferenceEquals(owner, _store.Owner)) || ReferenceEquals(owner, _oneOwner))
+        ref var record = ref Record;
+        if ((_heldByContext && ReferenceEquals(owner, _store.Owner)) || ReferenceEquals(owner, record.OneOwner))
             throw AlreadyRetained(owner);
-        if (_oneOwner is null && _ownersInList == 0)
+        if (!_hasOtherOwners)
         {
-            _oneOwner = owner;
+            record.OneOwner = owner;
+            _hasOtherOwners = true;
             return;
         }
-        Unsafe.As<SafeEntityRefCount>(RefCount).Retain(owner);
-        _ownersInList++;
+        Unsafe.As<SafeEntityRefCount>(record.RefCount!).Retain(owner);
+        record.OwnersInList++;
     }
 
     public void Release(object owner)
@@ -249,19 +272,29 @@ public class Entity : IEntity
         {
             _heldByContext = false;
         }
-        else if (ReferenceEquals(owner, _oneOwner))
+        else
         {
-            _oneOwner = null;
+            ReleaseOther(owner);
+        }
+        if (RetainCount != 0) return;
+        var listeners = ListenersIfAny?.EntityReleased;
+        _store.EntityReleased(this);
+        listeners?.Invoke(this);
+    }
+
+    private void ReleaseOther(object owner)
+    {
+        ref var record = ref Record;
+        if (ReferenceEquals(owner, record.OneOwner))
+        {
+            record.OneOwner = null;
         }
         else
         {
-            Unsafe.As<SafeEntityRefCount>(RefCount).Release(owner);
-            _ownersInList--;
+            Unsafe.As<SafeEntityRefCount>(record.RefCount!).Release(owner);
+            record.OwnersInList--;
         }
-        if (RetainCount != 0) return;
-        var listeners = _listeners?.EntityReleased;
-        _store.EntityReleased(this);
-        listeners?.Invoke(this);
+        _hasOtherOwners = record.OneOwner is not null || record.OwnersInList != 0;
     }
 
     public override string ToString() => $"{_store?.ContextInfo.Name}Entity_{CreationIndex}";

@@ -23,8 +23,11 @@ internal abstract class EntityStore(object owner, int totalComponents, ContextIn
     /// <summary>Each slot's held indices past the first 64, <see cref="WordsBeyond"/> words a slot; grows with the slots.</summary>
     public ulong[] HeldBeyond = [];
 
-    /// <summary>Each slot's reference count, kept here rather than in the entity: most retains never reach it.</summary>
-    public Held<IEntityRefCount>[] RefCounts = new Held<IEntityRefCount>[16];
+    /// <summary>
+    /// What each slot's entity seldom needs, kept here rather than in the entity so that the entity is small and
+    /// more of them share the cache; the entity's flags tell whether there is anything here to read.
+    /// </summary>
+    public EntityRecord[] Records = new EntityRecord[16];
 
     /// <summary>Per index, how many groups hold it in their matcher.</summary>
     public readonly int[] GroupsOn = new int[totalComponents];
@@ -39,4 +42,15 @@ internal abstract class EntityStore(object owner, int totalComponents, ContextIn
     public abstract void EntityDestroyed(Entity entity);
 
     public abstract void EntityReleased(Entity entity);
+}
+
+/// <summary>One slot's reference count, owners beyond the context and listeners.</summary>
+internal struct EntityRecord
+{
+    public IEntityRefCount? RefCount;
+    /// <summary>With owners recorded, the first outside owner (often a collector); further ones go to the count.</summary>
+    public object? OneOwner;
+    public EntityListeners? Listeners;
+    /// <summary>With owners recorded, how many owners the count's list holds.</summary>
+    public int OwnersInList;
 }

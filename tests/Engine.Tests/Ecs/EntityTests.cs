@@ -118,4 +118,54 @@ public class EntityTests
         Assert.Throws<EntityRetainException>(() => entity.Retain(owner));
         Assert.Throws<EntityRetainException>(() => entity.Release(new object()));
     }
+    // Steps: "+n" retains owner n, "-n" releases it; after each the expected count, the context's hold included.
+    [Theory]
+    [InlineData("+1:2 +2:3 +3:4 -1:3 -3:2 -2:1")]
+    [InlineData("+1:2 +2:3 -2:2 +3:3 -1:2 +1:3 -3:2 -1:1")]
+    [InlineData("+1:2 -1:1 +2:2 +3:3 -3:2 -2:1")]
+    public void Owners_beyond_the_context_are_counted_in_any_order_of_release(string steps)
+    {
+        var entity = _context.CreateEntity();
+        var owners = new[] { new object(), new object(), new object(), new object() };
+        foreach (var step in steps.Split(' '))
+        {
+            var owner = owners[step[1] - '0'];
+            if (step[0] == '+') entity.Retain(owner);
+            else entity.Release(owner);
+            Assert.Equal(step[3] - '0', entity.RetainCount);
+        }
+        Assert.Throws<EntityRetainException>(() => entity.Release(owners[1]));
+
+        entity.Retain(owners[2]);
+        Assert.Throws<EntityRetainException>(() => entity.Retain(owners[2]));
+        entity.Destroy();
+        Assert.Equal(1, entity.RetainCount);
+        Assert.NotSame(entity, _context.CreateEntity());
+        entity.Release(owners[2]);
+        Assert.Equal(0, entity.RetainCount);
+        Assert.Same(entity, _context.CreateEntity());
+        Assert.Equal(1, entity.RetainCount);
+    }
+
+    [Fact]
+    public void Listeners_stay_through_reuse_and_removing_one_never_subscribed_changes_nothing()
+    {
+        var quiet = _context.CreateEntity();
+        quiet.OnComponentAdded -= (_, _, _) => { };
+        quiet.Add(TestComponents.Score, 1);
+
+        var entity = _context.CreateEntity();
+        var seen = new List<string>();
+        EntityComponentChanged added = (_, i, _) => seen.Add($"added {i}");
+        entity.OnComponentAdded += added;
+        entity.OnDestroyEntity += _ => seen.Add("destroyed");
+        entity.Destroy();
+        var reused = _context.CreateEntity();
+        Assert.Same(entity, reused);
+        reused.Add(TestComponents.Score, 2);
+        reused.OnComponentAdded -= added;
+        reused.Add(TestComponents.Name, 3);
+
+        Assert.Equal(["destroyed", $"added {TestComponents.Score}"], seen);
+    }
 }
