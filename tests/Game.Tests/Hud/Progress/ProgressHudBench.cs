@@ -5,7 +5,9 @@ using Engine.Scenes;
 using Engine.Ui;
 using EventBus.Constants;
 using Game.App.Buses;
+using Game.App.Cameras;
 using Game.App.FeatureGates;
+using Game.Ui.Cameras;
 using GameParts.Core.Progress;
 using Korvane.Configs.Waves;
 using Korvane.ECS.FeatureInstaller;
@@ -26,6 +28,11 @@ internal sealed class ProgressHudBench : IDisposable
     {
         var world = new SceneObject("WorldCamera").AddComponent<Camera>();
         world.BackgroundColor = new Color(74, 84, 78);
+        // The HUD draws with the interface camera, stacked on the world one as in the game.
+        var ui = new SceneObject("UiCamera").AddComponent<Camera>();
+        ui.RenderType = CameraRenderType.Overlay;
+        ui.CullingMask = 0;
+        world.Stack.Add(ui);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         Run = new ScriptedRun(index, state);
         var container = new DiContainer();
@@ -35,6 +42,7 @@ internal sealed class ProgressHudBench : IDisposable
         container.Bind<ICoreProgress>().FromInstance(Run);
         container.Bind<ICoreStateProvider>().FromInstance(Run);
         container.Bind<IECSContext>().FromInstance(World);
+        container.Bind<IUiCameraProvider>().FromInstance(new MainCameras.UiCameraProvider(ui));
         _calls = Buses.Get(BattlerEventBus.Contexts.BattlerContext).OnTriggeredKey(BattlerEventBus.Events.CallTheBoss).Subscribe(_ => BossCalls++);
         using (host.Scenes.SuspendWaking())
         {

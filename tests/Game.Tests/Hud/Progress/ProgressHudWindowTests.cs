@@ -39,6 +39,9 @@ public sealed class ProgressHudWindowTests
         Assert.True(bar.locationProgressRoot.ActiveInHierarchy);
         Assert.Equal(0.4f, bar.slider.Value, 3);
         Assert.Equal("Mossy Halls 3", window.Hud.Title.levelLabel.Text);
+        // With the interface camera, so that popups' shades and the tutorials' dark layers draw over it.
+        Assert.Equal(CanvasRenderMode.Camera, window.Hud.Canvas.RenderMode);
+        Assert.NotNull(window.Hud.Canvas.WorldCamera);
         window.AssertNoFault();
     }
 

@@ -41,6 +41,9 @@ public static class ProgressHudBuilder
     public static ProgressHud Build()
     {
         var canvas = SceneKit.RootCanvas("ProgressHud", SortingLayers.Default, 12, receivesTouches: true);
+        // On the interface camera like the rest of the fight's interface: an overlay canvas would draw over the
+        // popups' shades and the tutorials' dark layers.
+        canvas.SceneObject.AddComponent<UiCameraOnCanvasConfigurer>().canvas = canvas;
         var hud = SceneKit.Place("Hud", CanvasHelper.WithSafeArea(canvas), Vector2.One, HudSize, HudCentreFromTopRight);
 
         var title = hud.SceneObject.AddComponent<CurrentLocationIndicator>();
