@@ -11,11 +11,11 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     private readonly int _startCreationIndex;
     private readonly Func<IEntity, IEntityRefCount> _refCountFactory;
     private readonly Func<TEntity> _entityFactory;
-    private readonly EntitySet<TEntity> _entities = new();
+    private readonly EntitySlots<TEntity> _slots = new();
+    private readonly EntitySet<TEntity> _entities;
     // Destroyed entities by slot, last-in first-out: an int push needs no write barrier.
     private int[] _reusableSlots = new int[16];
     private int _reusableCount;
-    private Held<TEntity>[] _entityBySlot = new Held<TEntity>[16];
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = [];
     // Per index, its groups in the order made; an array replaced whole when a group joins, so telling them is
     // one load and no list in between.
@@ -38,6 +38,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         _creationIndex = startCreationIndex;
         _refCountFactory = refCountFactory;
         _entityFactory = entityFactory;
+        _entities = new EntitySet<TEntity>(_slots);
         ComponentPools = new ComponentPool[totalComponents];
         _groupsForIndex = new Group<TEntity>[totalComponents][];
         _store = new Store(this, totalComponents, contextInfo, ComponentPools);
@@ -70,14 +71,14 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         TEntity entity;
         if (_reusableCount > 0)
         {
-            entity = _entityBySlot[_reusableSlots[--_reusableCount]].Value!;
+            entity = _slots.BySlot[_reusableSlots[--_reusableCount]].Value!;
             entity.Reactivate(_creationIndex++);
         }
         else
         {
             entity = CreateInNewSlot();
         }
-        _entities.Add(entity, entity.Slot);
+        _entities.Add(entity.Slot);
         entity.RetainByContext();
         OnEntityCreated?.Invoke(this, entity);
         return entity;
@@ -92,11 +93,11 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
         {
             for (var i = 0; i < _columns.Length; i++) Array.Resize(ref _columns[i], slot * 2);
         }
-        if (slot == _entityBySlot.Length) Array.Resize(ref _entityBySlot, slot * 2);
+        if (slot == _slots.BySlot.Length) Array.Resize(ref _slots.BySlot, slot * 2);
         if (slot == _store.Records.Length) Array.Resize(ref _store.Records, slot * 2);
         if (_store.WordsBeyond > 0 && (slot + 1) * _store.WordsBeyond > _store.HeldBeyond.Length)
             Array.Resize(ref _store.HeldBeyond, Math.Max(16, slot * 2) * _store.WordsBeyond);
-        _entityBySlot[slot].Value = entity;
+        _slots.BySlot[slot].Value = entity;
         entity.Initialize(slot, _creationIndex++, _store, _refCountFactory(entity));
         return entity;
     }
@@ -106,7 +107,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     public IGroup<TEntity> GetGroup(IMatcher<TEntity> matcher)
     {
         if (_groups.TryGetValue(matcher, out var group)) return group;
-        group = new Group<TEntity>(matcher);
+        group = new Group<TEntity>(matcher, _slots);
         foreach (var entity in _entities) group.HandleEntitySilently(entity);
         _groups.Add(matcher, group);
         var indices = matcher.Indices;
@@ -177,7 +178,7 @@ public class Context<TEntity> : IContext<TEntity> where TEntity : Entity
     {
         var typed = Unsafe.As<TEntity>(entity);
         typed.RemoveAllComponents();
-        _entities.Remove(typed, typed.Slot);
+        _entities.Remove(typed.Slot);
         typed.Disable();
         typed.Release(this);
     }

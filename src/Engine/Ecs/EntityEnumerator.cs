@@ -29,9 +29,10 @@ public struct EntityEnumerator<TEntity> : IEnumerator<TEntity> where TEntity : c
         var items = _set.Items;
         while (_index < _set.End)
         {
-            var item = items[_index++].Value;
-            if (item is null) continue;
-            _current = item;
+            var slot = items[_index++];
+            if (slot < 0) continue;
+            // Read afresh: an entity created meanwhile in a new slot may have grown the array.
+            _current = _set.Slots.BySlot[slot].Value;
             return true;
         }
         _current = null;

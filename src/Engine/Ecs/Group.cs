@@ -2,7 +2,7 @@ namespace Engine.Ecs;
 
 public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEntity
 {
-    private readonly EntitySet<TEntity> _entities = new();
+    private readonly EntitySet<TEntity> _entities;
 
     // The matcher's sets as masks of the first 64 indices, when they all fit there.
     private readonly bool _byMask;
@@ -17,9 +17,10 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     private int[]? _listenedGroupsOn;
     private int[] _countedIndices = [];
 
-    public Group(IMatcher<TEntity> matcher)
+    internal Group(IMatcher<TEntity> matcher, EntitySlots<TEntity> slots)
     {
         Matcher = matcher;
+        _entities = new EntitySet<TEntity>(slots);
         if (matcher is Matcher<TEntity> { FitsMask: true } own)
         {
             _byMask = true;
@@ -89,8 +90,8 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     /// <summary>Takes the entity in or out without events: the group's first fill.</summary>
     internal void HandleEntitySilently(TEntity entity)
     {
-        if (Matcher.Matches(entity)) _entities.Add(entity);
-        else _entities.Remove(entity);
+        if (Matcher.Matches(entity)) _entities.Add(Entity.SlotOf(entity));
+        else _entities.Remove(Entity.SlotOf(entity));
     }
 
     /// <param name="held">The entity's mask of held indices below 64.</param>
@@ -98,9 +99,9 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     {
         if (_byMask ? MatchesMask(held) : Matcher.Matches(entity))
         {
-            if (_entities.Add(entity, slot)) _onEntityAdded?.Invoke(this, entity, index, component);
+            if (_entities.Add(slot)) _onEntityAdded?.Invoke(this, entity, index, component);
         }
-        else if (_entities.Remove(entity, slot))
+        else if (_entities.Remove(slot))
         {
             _onEntityRemoved?.Invoke(this, entity, index, component);
         }
@@ -112,7 +113,7 @@ public sealed class Group<TEntity> : IGroup<TEntity> where TEntity : class, IEnt
     internal void UpdateEntity(TEntity entity, int slot, int index, IComponent previousComponent, IComponent newComponent)
     {
         // Nobody listening: nothing to tell, membership is unchanged by a replace.
-        if (!IsListened || !_entities.Contains(entity, slot)) return;
+        if (!IsListened || !_entities.ContainsSlot(slot)) return;
         _onEntityRemoved?.Invoke(this, entity, index, previousComponent);
         _onEntityAdded?.Invoke(this, entity, index, newComponent);
         _onEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);

@@ -316,6 +316,47 @@ public class EntityOrderTests
         Assert.Equal([context], counts.Single().Owners);
     }
 
+    [Fact]
+    public void Groups_and_contexts_claim_only_their_own_entities_also_one_of_another_context_in_the_same_place()
+    {
+        var other = new TestContext("Second");
+        var group = _context.GetGroup(_context.Match(TestComponents.Score));
+        var otherGroup = other.GetGroup(other.Match(TestComponents.Score));
+        var mine = _context.CreateEntity();
+        var theirs = other.CreateEntity();
+        mine.Add(TestComponents.Score, 1);
+        theirs.Add(TestComponents.Score, 2);
+
+        Assert.True(group.ContainsEntity(mine));
+        Assert.False(group.ContainsEntity(theirs));
+        Assert.False(otherGroup.ContainsEntity(mine));
+        Assert.True(_context.HasEntity(mine));
+        Assert.False(_context.HasEntity(theirs));
+        Assert.False(other.HasEntity(mine));
+        mine.Destroy();
+        Assert.False(group.ContainsEntity(mine));
+        Assert.False(_context.HasEntity(mine));
+        Assert.True(otherGroup.ContainsEntity(theirs));
+    }
+
+    [Fact]
+    public void A_walk_yields_the_right_entities_while_entities_made_meanwhile_grow_the_context()
+    {
+        var group = _context.GetGroup(_context.Match(TestComponents.Name));
+        for (var i = 0; i < 10; i++) _context.CreateEntity().Add(TestComponents.Name, i);
+
+        var walked = new List<int>();
+        foreach (var entity in group)
+        {
+            walked.Add(entity.Get(TestComponents.Name));
+            // Outside the group, so the walk goes on; enough new places that the context grows more than once.
+            for (var i = 0; i < 20; i++) _context.CreateEntity().Add(TestComponents.Score, i);
+        }
+
+        Assert.Equal(Enumerable.Range(0, 10), walked);
+        Assert.Equal(210, _context.Count);
+    }
+
     private static List<int> Walk(IGroup<TestEntity> group)
     {
         var values = new List<int>();
