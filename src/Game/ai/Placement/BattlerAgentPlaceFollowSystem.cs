@@ -47,12 +47,12 @@ public sealed class BattlerAgentPlaceFollowSystem : BufferedExecuteSystem<Battle
             var distance = MathF.Sqrt(distanceSquared);
             var move = MathF.Min(speed * deltaTime, distance);
             var direction = distance > MinDistance ? diff / distance : Vector3.Zero;
-            var facing = SpaceMath.LookRotation(new Vector3(direction.X, 0f, direction.Z), Vector3.UnitY);
             var next = Snap(from + direction * move, target);
 
             agent.agentStateController.Value.AffectMove(speed);
             battler.ReplacePosition(next);
-            if (speed > TurningSpeed) battler.ReplaceRotation(facing);
+            // Only a battler that turns needs its facing worked out.
+            if (speed > TurningSpeed) battler.ReplaceRotation(SpaceMath.LookRotation(new Vector3(direction.X, 0f, direction.Z), Vector3.UnitY));
         }
     }
 

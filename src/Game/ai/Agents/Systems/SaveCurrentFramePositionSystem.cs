@@ -17,6 +17,11 @@ public sealed class SaveCurrentFramePositionSystem : BufferedExecuteSystem<Agent
 
     public override void Execute()
     {
-        foreach (var entity in _group.GetEntities(Buffer)) entity.ReplacePreviousFramePosition(entity.position.Value);
+        foreach (var entity in _group.GetEntities(Buffer))
+        {
+            // In place once it is there: no group, collector or index watches it, so a replace would only swap the instance.
+            if (entity.hasPreviousFramePosition) entity.previousFramePosition.Value = entity.position.Value;
+            else entity.AddPreviousFramePosition(entity.position.Value);
+        }
     }
 }
