@@ -45,11 +45,6 @@ internal sealed class EntitySet<TEntity>(EntitySlots<TEntity> slots) where TEnti
     /// <summary>Whether the entity of <paramref name="slot"/> is here; only for the context's own entities.</summary>
     public bool ContainsSlot(int slot) => (uint)slot < (uint)_positionBySlot.Length && _positionBySlot[slot] != 0;
 
-    /// <summary>The entity's place in the iteration order, or -1.</summary>
-    public int PositionOf(TEntity entity) => Contains(entity) ? _positionBySlot[Entity.SlotOf(entity)] - 1 : -1;
-
-    public bool Add(TEntity entity) => Add(Entity.SlotOf(entity));
-
     /// <summary>Adds the entity of <paramref name="slot"/>; only for the context's own entities.</summary>
     public bool Add(int slot)
     {
@@ -81,8 +76,6 @@ internal sealed class EntitySet<TEntity>(EntitySlots<TEntity> slots) where TEnti
         _version++;
         return true;
     }
-
-    public bool Remove(TEntity entity) => Contains(entity) && Remove(Entity.SlotOf(entity));
 
     /// <summary>Removes the entity of <paramref name="slot"/>; only for the context's own entities.</summary>
     public bool Remove(int slot)
